@@ -1,0 +1,54 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Dayfarer.Engine.Raylib.Drawing;
+
+/// <summary>
+/// The TrueType font rasterised at the pixel sizes the window needs, so text stays crisp at any
+/// window size; the built-in font stands in when no font file was found.
+/// </summary>
+internal sealed class FontCache : IDisposable
+{
+    private const int SizeStep = 2;
+    private const int MaxPixelSize = 400;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<int, Font> _fonts = [];
+    private readonly string? _path;
+
+    public FontCache(string? path) => _path = path;
+
+    public bool UsesFallback => _path is null;
+
+    /// <summary>The font for a pixel size, and the pixel size it was rasterised at.</summary>
+    public (Font Font, int PixelSize) Get(float pixelSize)
+    {
+        if (_path is null) return (RL.GetFontDefault(), 10);
+        var size = Math.Clamp((int)MathF.Ceiling(pixelSize / SizeStep) * SizeStep, SizeStep * 4, MaxPixelSize);
+        if (_fonts.TryGetValue(size, out var font)) return (font, size);
+        font = RL.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+        if (!RL.IsFontValid(font))
+        {
+            return (RL.GetFontDefault(), 10);
+        }
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[size] = font;
+        return (font, size);
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in _fonts.Values) RL.UnloadFont(font);
+        _fonts.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++) list.Add(c);
+        for (var c = 160; c <= 255; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2190, 0x2192, 0x2605, 0x00D7]);
+        return [.. list];
+    }
+}

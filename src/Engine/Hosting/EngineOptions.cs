@@ -1,0 +1,23 @@
+using Dayfarer.Engine.Logging;
+using Dayfarer.Engine.Preferences;
+using Dayfarer.Engine.Randomness;
+using Dayfarer.Engine.Scenes;
+using Dayfarer.Engine.Timing;
+
+namespace Dayfarer.Engine.Hosting;
+
+/// <summary>What a host hands the engine: injected services and where things live.</summary>
+public sealed class EngineOptions
+{
+    public ILogSink? Log { get; init; }
+    public IRandomSource? Random { get; init; }
+    public IClock? Clock { get; init; }
+    public IPreferences? Preferences { get; init; }
+    public SceneBuildList? BuildList { get; init; }
+
+    /// <summary>Folder holding the JSON resources; defaults to "Resources" beside the executable.</summary>
+    public string ResourceRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>True when run by a developer tool; stands in for "inside the editor".</summary>
+    public bool IsEditor { get; init; }
+}

@@ -1,0 +1,43 @@
+namespace Dayfarer.Engine.Hosting;
+
+/// <summary>
+/// One frame of the game, in phase order: time, scene loads, starts, update, main-thread
+/// continuations, routines, frame systems (tweens, delayed calls), late update. Drawing happens
+/// between <see cref="Update"/> and <see cref="EndFrame"/>.
+/// </summary>
+public sealed class FrameLoop(EngineContext context)
+{
+    public EngineContext Context { get; } = context;
+
+    /// <summary>Loads scene 0 and runs the app-start hooks.</summary>
+    public void Boot()
+    {
+        Enter();
+        Context.Scenes.LoadFirstScene();
+    }
+
+    public void Update(float realDelta)
+    {
+        Enter();
+        Context.Time.Advance(realDelta);
+        Context.Scenes.ProcessPendingLoads();
+        Context.Objects.RunPendingStarts();
+        Context.Objects.RunUpdate();
+        Context.MainThread.Pump();
+        Context.Routines.TickUpdate(Context.Time);
+        foreach (var system in Context.Systems) system.Tick(Context.Time);
+        Context.Objects.RunLateUpdate();
+    }
+
+    public void EndFrame()
+    {
+        Context.Routines.TickEndOfFrame(Context.Time);
+        Context.Objects.RunEndOfFrame();
+    }
+
+    private void Enter()
+    {
+        Context.MakeCurrent();
+        Context.MainThread.Install();
+    }
+}
