@@ -11,7 +11,7 @@ namespace Dayfarer.Engine.Raylib.Drawing;
 /// Draws reference-canvas shapes into the window, scaled to fit and letterboxed; text is
 /// rasterised at the real pixel size.
 /// </summary>
-internal sealed class RaylibDrawSurface(FontCache fonts, Vector2 canvasSize) : IDrawSurface
+internal sealed partial class RaylibDrawSurface(FontCache fonts, Vector2 canvasSize) : IDrawSurface
 {
     private float _scale = 1f;
     private Vector2 _offset;

@@ -7,7 +7,7 @@ namespace Dayfarer.Engine.Rendering;
 /// What a renderer can draw, in reference-canvas pixels (1080 × 1920, origin top-left, y down).
 /// The window maps it to the real window; tests record or measure it.
 /// </summary>
-public interface IDrawSurface : IFontMetrics
+public partial interface IDrawSurface : IFontMetrics
 {
     Vector2 CanvasSize { get; }
 
