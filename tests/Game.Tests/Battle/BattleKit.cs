@@ -68,13 +68,18 @@ internal sealed class BattleKit
     {
         var controller = new BattleController(Environment);
         var units = party.Select(CharacterFactory.PlayerUnit).Concat(enemies.Select(CharacterFactory.EnemyUnit)).ToList();
-        typeof(BattleController).GetField("_units", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
-            .SetValue(controller, units);
-        foreach (var unit in units) unit.Character!.SetController(controller);
+        controller.JoinUnits(units);
         return controller;
     }
 
+    /// <summary>Record types registered from the given index on.</summary>
     public IEnumerable<RecordTypeEnum> Types(int from = 0) => Records.Skip(from).Select(r => r.RecordType);
+
+    public int Mark() => Records.Count;
+
+    public static float Value(CharacterBase c, StatIdEnum id) => c.CharacterStats.GetStat(id)!.Value;
+
+    public static void Set(CharacterBase c, StatIdEnum id, float value) => c.CharacterStats.GetStat(id)!.SetValue(value);
 
     public string Dump() => string.Join("\n", Records.Select(r => $"{r.Index}-{r.RecordType}-{r.HitIndex}-{r.GetInfo()}"));
 }

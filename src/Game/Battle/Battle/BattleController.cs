@@ -76,6 +76,16 @@ public sealed class BattleController
         StartBattle();
     }
 
+    /// <summary>Joins the units to this battle without playing it (for setting up situations in tests).</summary>
+    internal void JoinUnits(List<BattleUnit> units)
+    {
+        _units = units;
+        PrepareController();
+        PrepareUnits();
+        _currentTurn = new TurnControl(0);
+        _turns.Add(_currentTurn);
+    }
+
     /// <summary>The loop hands the turn on once an action returns; a character calls this as its action ends.</summary>
     public void NextUnit()
     {
