@@ -81,6 +81,7 @@ public abstract class EffectBase
     protected bool Accept(CharacterBase character, int totalTurn)
     {
         TotalTurn = totalTurn;
-        return Initialize(character);
+        Carrier = character;
+        return true;
     }
 }
