@@ -86,6 +86,9 @@ public sealed class BattleController
         _turns.Add(_currentTurn);
     }
 
+    /// <summary>The next action starts afresh after one that a death cut short.</summary>
+    internal void EndAction() => _abandoned = false;
+
     /// <summary>The loop hands the turn on once an action returns; a character calls this as its action ends.</summary>
     public void NextUnit()
     {
@@ -266,7 +269,7 @@ public sealed class BattleController
             _battleState = unit.UnitType == BattleSideEnum.PLAYER_SIDE ? BattleStateTypeEnum.PLAYER_TURN : BattleStateTypeEnum.ENEMY_TURN;
             unit.YourTurn();
             if (IsComplete) return;
-            _abandoned = false;
+            EndAction();
         }
 
         TurnCompleteEvent.Raise(order);
