@@ -6,7 +6,7 @@ namespace Dayfarer.Game.Tests.Battle.Stats;
 /// <summary>Tiny stat libraries for stat-level tests.</summary>
 internal static class StatTestKit
 {
-    public static StatConfig Config(StatIdEnum id, float value, StatModifierTypeEnum kind = StatModifierTypeEnum.FLAT,
+    public static StatConfig Proto(StatIdEnum id, float value, StatModifierTypeEnum kind = StatModifierTypeEnum.FLAT,
         StatIdEnum baseStat = StatIdEnum.BLANK, bool percentage = false, StatIdEnum[]? connected = null, ValueClamper? clamp = null,
         ValueTypeEnum dir = ValueTypeEnum.INCREASE) => new()
     {

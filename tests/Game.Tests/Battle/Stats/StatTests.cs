@@ -11,10 +11,10 @@ public class StatTests
     public void A_follower_recomputes_depth_first_when_its_base_changes()
     {
         var set = Owned(Library(
-            Config(StatIdEnum.ATK, 10),
-            Config(StatIdEnum.ATK_PERC, 50, StatModifierTypeEnum.PERCENT_ADD),
-            Config(StatIdEnum.FINAL_ATK, 0, baseStat: StatIdEnum.ATK, connected: AtkPercents),
-            Config(StatIdEnum.CRIT_DMG, 0, baseStat: StatIdEnum.FINAL_ATK, connected: [StatIdEnum.ATK_PERC])));
+            Proto(StatIdEnum.ATK, 10),
+            Proto(StatIdEnum.ATK_PERC, 50, StatModifierTypeEnum.PERCENT_ADD),
+            Proto(StatIdEnum.FINAL_ATK, 0, baseStat: StatIdEnum.ATK, connected: AtkPercents),
+            Proto(StatIdEnum.CRIT_DMG, 0, baseStat: StatIdEnum.FINAL_ATK, connected: [StatIdEnum.ATK_PERC])));
         var seen = new List<float>();
         set.GetStat(StatIdEnum.CRIT_DMG)!.OnValueChanged += v => seen.Add(v);
 
@@ -29,10 +29,10 @@ public class StatTests
     public void Percentage_and_baseless_followers_never_compound_on_recompute()
     {
         var set = Owned(Library(
-            Config(StatIdEnum.CURRENT_ATK, 100),
-            Config(StatIdEnum.GLOBAL_DMG_INCREASE, 10, StatModifierTypeEnum.PERCENT_ADD),
-            Config(StatIdEnum.CRIT_DMG, 50, baseStat: StatIdEnum.CURRENT_ATK, percentage: true, connected: [StatIdEnum.GLOBAL_DMG_INCREASE]),
-            Config(StatIdEnum.RAGE_DMG, 40, connected: [StatIdEnum.GLOBAL_DMG_INCREASE])));
+            Proto(StatIdEnum.CURRENT_ATK, 100),
+            Proto(StatIdEnum.GLOBAL_DMG_INCREASE, 10, StatModifierTypeEnum.PERCENT_ADD),
+            Proto(StatIdEnum.CRIT_DMG, 50, baseStat: StatIdEnum.CURRENT_ATK, percentage: true, connected: [StatIdEnum.GLOBAL_DMG_INCREASE]),
+            Proto(StatIdEnum.RAGE_DMG, 40, connected: [StatIdEnum.GLOBAL_DMG_INCREASE])));
         var crit = set.GetStat(StatIdEnum.CRIT_DMG)!;
         var rage = set.GetStat(StatIdEnum.RAGE_DMG)!;
 
@@ -51,9 +51,9 @@ public class StatTests
     public void A_copy_carries_the_configured_own_value_not_the_computed_one()
     {
         var library = Library(
-            Config(StatIdEnum.CURRENT_ATK, 100),
-            Config(StatIdEnum.GLOBAL_DMG_INCREASE, 0, StatModifierTypeEnum.PERCENT_ADD),
-            Config(StatIdEnum.CRIT_DMG, 50, baseStat: StatIdEnum.CURRENT_ATK, percentage: true, connected: [StatIdEnum.GLOBAL_DMG_INCREASE]));
+            Proto(StatIdEnum.CURRENT_ATK, 100),
+            Proto(StatIdEnum.GLOBAL_DMG_INCREASE, 0, StatModifierTypeEnum.PERCENT_ADD),
+            Proto(StatIdEnum.CRIT_DMG, 50, baseStat: StatIdEnum.CURRENT_ATK, percentage: true, connected: [StatIdEnum.GLOBAL_DMG_INCREASE]));
         var first = Owned(library);
         var copies = new StatSet(first.Stats.Select(s => (StatBase)new Stat(s)).ToList(), owner: null);
         copies.InitializeAll();
@@ -63,7 +63,7 @@ public class StatTests
     [Fact]
     public void A_stat_with_a_base_and_no_connected_stats_never_follows()
     {
-        var set = Owned(Library(Config(StatIdEnum.ATK, 10), Config(StatIdEnum.FINAL_ATK, 3, baseStat: StatIdEnum.ATK, connected: [])));
+        var set = Owned(Library(Proto(StatIdEnum.ATK, 10), Proto(StatIdEnum.FINAL_ATK, 3, baseStat: StatIdEnum.ATK, connected: [])));
         set.GetStat(StatIdEnum.ATK)!.SetValue(99);
         Assert.Equal(3f, set.GetStat(StatIdEnum.FINAL_ATK)!.Value);
     }
@@ -71,7 +71,7 @@ public class StatTests
     [Fact]
     public void SetValue_with_the_same_value_still_notifies()
     {
-        var set = Owned(Library(Config(StatIdEnum.HP, 5)));
+        var set = Owned(Library(Proto(StatIdEnum.HP, 5)));
         var stat = set.GetStat(StatIdEnum.HP)!;
         var calls = 0;
         stat.OnValueChanged += _ => calls++;
@@ -96,7 +96,7 @@ public class StatTests
     [MemberData(nameof(Clamps))]
     public void Clamps_by_constants_and_stats(ValueClamper clamp, float value, float expected)
     {
-        var set = Owned(Library(Config(StatIdEnum.MAX_HP, 100), Config(StatIdEnum.SHIELD_VALUE, -1), Config(StatIdEnum.HP, 0, clamp: clamp)));
+        var set = Owned(Library(Proto(StatIdEnum.MAX_HP, 100), Proto(StatIdEnum.SHIELD_VALUE, -1), Proto(StatIdEnum.HP, 0, clamp: clamp)));
         Assert.Equal(expected, set.GetStat(StatIdEnum.HP)!.ClampValue(value));
     }
 
@@ -104,7 +104,7 @@ public class StatTests
     public void Without_an_owning_set_only_constant_bounds_apply()
     {
         var clamp = new ValueClamper { MinValueStat = StatIdEnum.MAX_HP, MaxValueStat = StatIdEnum.MAX_HP, MinValue = 0, MaxValue = 1000 };
-        var stat = Library(Config(StatIdEnum.HP, 0, clamp: clamp)).GetStatList()[0];
+        var stat = Library(Proto(StatIdEnum.HP, 0, clamp: clamp)).GetStatList()[0];
         stat.SetValue(-4);
         Assert.Equal(0f, stat.Value);
         stat.SetValue(5000);
@@ -114,7 +114,7 @@ public class StatTests
     [Fact]
     public void GetStats_gives_new_copies_on_each_enumeration()
     {
-        var library = Library(Config(StatIdEnum.HP, 5));
+        var library = Library(Proto(StatIdEnum.HP, 5));
         var stats = library.GetStats();
         Assert.NotSame(stats.First(), stats.First());
     }
@@ -122,7 +122,7 @@ public class StatTests
     [Fact]
     public void GetStats_with_numbers_sets_hp_atk_and_def()
     {
-        var library = Library(Config(StatIdEnum.HP, 1), Config(StatIdEnum.ATK, 1), Config(StatIdEnum.DEF, 1));
+        var library = Library(Proto(StatIdEnum.HP, 1), Proto(StatIdEnum.ATK, 1), Proto(StatIdEnum.DEF, 1));
         var stats = library.GetStats(300, 20, 4);
         Assert.Equal([300f, 20f, 4f], stats.Select(s => s.Value));
     }
