@@ -16,5 +16,7 @@ public sealed class BattleEnvironment(IRandomSource random, BattleContent conten
     /// <summary>Null keeps the simulation's trace lines from being formatted at all.</summary>
     public ILogSink? Log { get; } = log;
 
+    internal List<Stats.ValueModifier> ModifierScratch { get; } = new(12);
+
     public void Register(Records.StoryRecordBase record) => Story.Register(record);
 }

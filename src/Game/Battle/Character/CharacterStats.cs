@@ -49,10 +49,8 @@ public sealed class CharacterStats(CharacterBase character)
         var finalHp = Require(StatIdEnum.FINAL_HP).UpdateAndGetValue();
         var finalAtk = Require(StatIdEnum.FINAL_ATK).UpdateAndGetValue();
         var finalDef = Require(StatIdEnum.FINAL_DEF).UpdateAndGetValue();
-        var c = CultureInfo.InvariantCulture;
-        var log = string.Format(c, "Final Hp: {0} Final Atk: {1} Final Def: {2}\n", finalHp, finalAtk, finalDef)
-            + string.Format(c, "Hp: {0} Atk: {1} Def: {2}", ValueOf(StatIdEnum.HP), ValueOf(StatIdEnum.ATK), ValueOf(StatIdEnum.DEF));
-        Character.Environment.Register(new LogRecord(Character, log));
+        Character.Environment.Register(new LogRecord(Character, finalHp, finalAtk, finalDef,
+            ValueOf(StatIdEnum.HP), ValueOf(StatIdEnum.ATK), ValueOf(StatIdEnum.DEF)));
         Require(StatIdEnum.MAX_HP).SetValue(finalHp);
         Require(StatIdEnum.CURRENT_HP).SetValue(finalHp);
         Require(StatIdEnum.CURRENT_ATK).SetValue(finalAtk);

@@ -60,9 +60,24 @@ public sealed class ExpandRecord(CharacterBase character) : StoryRecordBase(char
     public override string GetInfo() => IdentityName + " has expanded!";
 }
 
-public sealed class LogRecord(CharacterBase? character, string log) : StoryRecordBase(character)
+public sealed class LogRecord : StoryRecordBase
 {
-    public string Log { get; set; } = log;
+    private string? _log;
+    private readonly float[]? _values;
+
+    public LogRecord(CharacterBase? character, string log) : base(character) => _log = log;
+
+    /// <summary>The refresh line, formatted only when someone reads it.</summary>
+    internal LogRecord(CharacterBase character, float finalHp, float finalAtk, float finalDef, float hp, float atk, float def) : base(character) =>
+        _values = [finalHp, finalAtk, finalDef, hp, atk, def];
+
+    public string Log
+    {
+        get => _log ??= Format("Final Hp: {0} Final Atk: {1} Final Def: {2}\n", _values![0], _values[1], _values[2])
+            + Format("Hp: {0} Atk: {1} Def: {2}", _values[3], _values[4], _values[5]);
+        set => _log = value;
+    }
+
     public override RecordTypeEnum RecordType => RecordTypeEnum.LOG_RECORD;
     public override string GetInfo() => Name + " " + Log;
 }

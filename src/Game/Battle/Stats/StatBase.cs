@@ -19,82 +19,73 @@ namespace Dayfarer.Game.Battle.Stats;
 /// </remarks>
 public abstract class StatBase
 {
-    private StatConfigBase? _statConfigBase;
-    private StatIdEnum _baseValueStat;
-    private bool _selfValueIsPercentage;
-    private ValueClamper _valueClamper = ValueClamper.Unbounded;
-    private StatIdEnum[]? _connectedStats;
+    private StatDefinition _definition;
     private ValueModifier _valueModifier;
-    private float _seed;
-    private bool _following;
-    private CharacterBase? _character;
     private StatSet? _set;
 
     protected StatBase()
     {
+        _definition = StatDefinition.Empty;
     }
 
     protected StatBase(StatBase prototype)
     {
         ArgumentNullException.ThrowIfNull(prototype);
-        _statConfigBase = prototype._statConfigBase;
-        _baseValueStat = prototype._baseValueStat;
-        _selfValueIsPercentage = prototype._selfValueIsPercentage;
-        _valueClamper = prototype._valueClamper;
-        _connectedStats = prototype._connectedStats;
+        _definition = prototype._definition.Resting;
         _valueModifier = prototype._valueModifier;
-        _seed = prototype._seed;
+        // A copy starts from the configured own value; it computes itself again once it follows.
+        if (prototype.IsFollowing && prototype.UsesOwnValue) _valueModifier.Value = prototype.Seed;
     }
 
     /// <summary>Listeners outside the stat's own set; called after the set's followers and the owner.</summary>
-    public event Action<float>? OnValueChanged;
+    public event Action<float>? OnValueChanged
+    {
+        add => StatListeners.Add(this, value);
+        remove => StatListeners.Remove(this, value);
+    }
 
     [JsonIgnore]
     public StatConfigBase? StatConfigBase
     {
-        get => _statConfigBase;
-        internal set => _statConfigBase = value;
+        get => _definition.Config;
+        internal set => _definition = _definition.With(d => d.Config = value);
     }
 
     [JsonIgnore]
-    public StatIdentity? Identity => _statConfigBase?.StatIdentity;
+    public StatIdentity? Identity => _definition.Config?.StatIdentity;
 
     [JsonIgnore]
-    public StatIdEnum StatId => _statConfigBase?.StatIdentity?.StatId ?? StatIdEnum.BLANK;
+    public StatIdEnum StatId => _definition.Config?.StatIdentity?.StatId ?? StatIdEnum.BLANK;
 
     public StatIdEnum BaseValueStat
     {
-        get => _baseValueStat;
-        set => _baseValueStat = value;
+        get => _definition.BaseValueStat;
+        set => _definition = _definition.With(d => d.BaseValueStat = value);
     }
 
     public bool SelfValueIsPercentage
     {
-        get => _selfValueIsPercentage;
-        set => _selfValueIsPercentage = value;
+        get => _definition.SelfValueIsPercentage;
+        set => _definition = _definition.With(d => d.SelfValueIsPercentage = value);
     }
 
     public ValueClamper ValueClamper
     {
-        get => _valueClamper;
-        set => _valueClamper = value ?? ValueClamper.Unbounded;
+        get => _definition.ValueClamper;
+        set => _definition = _definition.With(d => d.ValueClamper = value ?? ValueClamper.Unbounded);
     }
 
     public IReadOnlyList<StatIdEnum>? ConnectedStats
     {
-        get => _connectedStats;
-        set => _connectedStats = value is null ? null : [.. value];
+        get => _definition.ConnectedStats;
+        set => _definition = _definition.With(d => d.ConnectedStats = value is null ? null : [.. value]);
     }
 
     /// <summary>A copy of the stat's value, kind and direction.</summary>
     public ValueModifier ValueModifier
     {
         get => _valueModifier;
-        set
-        {
-            _valueModifier = value;
-            _seed = value.Value;
-        }
+        set => _valueModifier = value;
     }
 
     [JsonIgnore]
@@ -104,21 +95,24 @@ public abstract class StatBase
     public float PreValue => _valueModifier.PreValue;
 
     [JsonIgnore]
-    public CharacterBase? Character => _character;
+    public CharacterBase? Character => _set?.Owner;
 
     [JsonIgnore]
     internal StatSet? Set => _set;
 
     [JsonIgnore]
-    internal bool IsFollowing => _following;
+    internal bool IsFollowing => _definition.IsFollowing;
 
     /// <summary>True when the stat recomputes from base and connected stats once initialised.</summary>
     [JsonIgnore]
-    public bool Follows => _connectedStats is { Length: > 0 };
+    public bool Follows => _definition.ConnectedStats is { Length: > 0 };
 
-    internal void Attach(CharacterBase? character, StatSet set)
+    /// <summary>The configured own value a percentage or base-less follower computes from.</summary>
+    private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _valueModifier.Value;
+
+    internal void Attach(StatSet set)
     {
-        _character = character;
+        StatListeners.MoveTo(this, set);
         _set = set;
     }
 
@@ -126,7 +120,8 @@ public abstract class StatBase
     public void Initialize()
     {
         if (!Follows) return;
-        _following = true;
+        if (!IsFollowing && UsesOwnValue) _set?.SetSeed(this, _valueModifier.Value);
+        _definition = _definition.Following;
         Recompute();
     }
 
@@ -137,7 +132,6 @@ public abstract class StatBase
     {
         var clamped = ClampValue(value);
         _valueModifier.ChangeValue(clamped);
-        if (!_following) _seed = clamped;
         Notify(clamped);
     }
 
@@ -147,43 +141,46 @@ public abstract class StatBase
 
     public float UpdateAndGetValue()
     {
-        if (_following || Follows) Recompute();
+        if (Follows) Recompute();
         return Value;
     }
 
-    public float ClampValue(float value) => _valueClamper.ClampValue(value, _set);
+    public float ClampValue(float value) => _definition.ValueClamper.ClampValue(value, _set);
 
     /// <summary>Stores a value as the stat's own value, without clamping or notification.</summary>
     public void SetDefaultValue(float value)
     {
         _valueModifier.ChangeValue(value);
-        _seed = value;
+        if (IsFollowing && UsesOwnValue) _set?.SetSeed(this, value);
     }
 
     public string GetInfoString()
     {
-        var connected = _connectedStats is null ? string.Empty : string.Join("\n", _connectedStats);
+        var connected = _definition.ConnectedStats is { } ids ? string.Join("\n", ids) : string.Empty;
         return string.Format(CultureInfo.InvariantCulture, "Stat Id: {0}\n", StatId)
-            + string.Format(CultureInfo.InvariantCulture, "Base Value Stat: {0}\n", _baseValueStat)
-            + string.Format(CultureInfo.InvariantCulture, "Self Value Percentage: {0}\n", _selfValueIsPercentage)
+            + string.Format(CultureInfo.InvariantCulture, "Base Value Stat: {0}\n", BaseValueStat)
+            + string.Format(CultureInfo.InvariantCulture, "Self Value Percentage: {0}\n", SelfValueIsPercentage)
             + "Connected Values;\n" + connected + "Value Modifier;\n" + _valueModifier.GetModifierInfoString();
     }
+
+    private bool UsesOwnValue => _definition.SelfValueIsPercentage || _definition.BaseValueStat == StatIdEnum.BLANK;
 
     internal void Recompute()
     {
         var set = _set;
+        var definition = _definition;
         float baseValue;
-        if (_selfValueIsPercentage)
+        if (definition.SelfValueIsPercentage)
         {
-            var source = set?.GetStat(_baseValueStat);
-            baseValue = BattleGenerics.IncreaseByPercentage(source?.Value ?? 0f, _seed);
+            var source = set?.GetStat(definition.BaseValueStat);
+            baseValue = BattleGenerics.IncreaseByPercentage(source?.Value ?? 0f, Seed);
         }
-        else if (_baseValueStat != StatIdEnum.BLANK)
+        else if (definition.BaseValueStat != StatIdEnum.BLANK)
         {
-            var source = set?.GetStat(_baseValueStat);
+            var source = set?.GetStat(definition.BaseValueStat);
             if (source is null)
             {
-                set?.Log?.Error($"{StatId} {_character} base{_baseValueStat} Stat:{set.GetStat(_baseValueStat)} missing base stat");
+                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat:{set.GetStat(definition.BaseValueStat)} missing base stat");
                 baseValue = 0f;
             }
             else
@@ -193,10 +190,10 @@ public abstract class StatBase
         }
         else
         {
-            baseValue = _seed;
+            baseValue = Seed;
         }
 
-        var connected = _connectedStats;
+        var connected = definition.ConnectedStats;
         if (connected is null || connected.Length == 0 || set is null)
         {
             SetValue(BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty));
@@ -214,8 +211,14 @@ public abstract class StatBase
 
     private void Notify(float value)
     {
-        _set?.NotifyFollowers(this);
-        _character?.OnStatValueChanged(this, value);
-        OnValueChanged?.Invoke(value);
+        var set = _set;
+        if (set is not null)
+        {
+            set.NotifyFollowers(this);
+            set.Owner?.OnStatValueChanged(this, value);
+            set.RaiseListeners(this, value);
+            return;
+        }
+        StatListeners.RaiseUnattached(this, value);
     }
 }

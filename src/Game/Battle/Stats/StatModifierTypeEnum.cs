@@ -1,7 +1,7 @@
 namespace Dayfarer.Game.Battle.Stats;
 
 /// <summary>How a term folds into a value.</summary>
-public enum StatModifierTypeEnum
+public enum StatModifierTypeEnum : byte
 {
     BLANK = 0,
     PERCENT_ADD = 1,

@@ -11,17 +11,22 @@ public sealed class StatSet
 {
     private readonly List<StatBase> _stats;
     private readonly StatLayout _layout;
+    private Dictionary<StatBase, float>? _seeds;
+    private Dictionary<StatBase, Action<float>>? _listeners;
 
     public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
     {
         ArgumentNullException.ThrowIfNull(stats);
         _stats = stats;
         Log = log;
+        Owner = owner;
         _layout = StatLayout.For(stats);
-        foreach (var stat in stats) stat.Attach(owner, this);
+        foreach (var stat in stats) stat.Attach(this);
     }
 
     public List<StatBase> Stats => _stats;
+
+    public CharacterBase? Owner { get; }
 
     internal ILogSink? Log { get; }
 
@@ -37,6 +42,33 @@ public sealed class StatSet
     public void InitializeAll()
     {
         foreach (var stat in _stats) stat.Initialize();
+    }
+
+    internal bool TryGetSeed(StatBase stat, out float seed)
+    {
+        seed = 0f;
+        return _seeds is not null && _seeds.TryGetValue(stat, out seed);
+    }
+
+    internal void SetSeed(StatBase stat, float seed) => (_seeds ??= new(ReferenceEqualityComparer.Instance))[stat] = seed;
+
+    internal void AddListener(StatBase stat, Action<float>? listener)
+    {
+        _listeners ??= new(ReferenceEqualityComparer.Instance);
+        _listeners[stat] = (Action<float>?)Delegate.Combine(_listeners.GetValueOrDefault(stat), listener)!;
+    }
+
+    internal void RemoveListener(StatBase stat, Action<float>? listener)
+    {
+        if (_listeners is null || !_listeners.TryGetValue(stat, out var current)) return;
+        var rest = (Action<float>?)Delegate.Remove(current, listener);
+        if (rest is null) _listeners.Remove(stat);
+        else _listeners[stat] = rest;
+    }
+
+    internal void RaiseListeners(StatBase stat, float value)
+    {
+        if (_listeners is not null && _listeners.TryGetValue(stat, out var listener)) listener(value);
     }
 
     internal void NotifyFollowers(StatBase changed)

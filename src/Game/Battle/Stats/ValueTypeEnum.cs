@@ -1,7 +1,7 @@
 namespace Dayfarer.Game.Battle.Stats;
 
 /// <summary>The direction of a term; only DECREASE changes a fold, the others fold as an increase.</summary>
-public enum ValueTypeEnum
+public enum ValueTypeEnum : byte
 {
     BLANK = 0,
     INCREASE = 1,

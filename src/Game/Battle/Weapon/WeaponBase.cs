@@ -34,8 +34,11 @@ public abstract class WeaponBase
 
     protected float _baseDamage;
 
-    /// <summary>Scratch list for building a hit's modifiers; each hit gets its own copy.</summary>
-    protected List<ValueModifier> Modifiers { get; } = new(12);
+    /// <summary>
+    /// Scratch list for building a hit's modifiers, shared by the battle's weapons (a hit is built in
+    /// one go and copied into the hit); each hit gets its own copy.
+    /// </summary>
+    protected List<ValueModifier> Modifiers => _attacker.Environment.ModifierScratch;
 
     public WeaponConfigBase? WeaponConfig { get; }
 
