@@ -10,7 +10,7 @@ public static class GameTasks
     {
         ArgumentNullException.ThrowIfNull(context);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        context.Delays.Schedule(seconds, () => done.TrySetResult(), ignoreTimeScale);
+        context.Tweens.DelayedCall(seconds, () => done.TrySetResult(), ignoreTimeScale);
         return done.Task;
     }
 
