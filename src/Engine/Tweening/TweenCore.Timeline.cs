@@ -20,6 +20,8 @@ internal sealed partial class TweenCore
             if (target < Delay - Epsilon) return;
             Started = true;
             Startup();
+            full = FullDuration;
+            if (target >= full - Epsilon) Time = target = full;
             if (callbacks) Invoke(OnStart);
             if (Killed) return;
         }

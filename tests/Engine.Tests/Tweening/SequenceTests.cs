@@ -175,4 +175,31 @@ public class SequenceTests
         Assert.False(inner.IsActive());
         Assert.Equal(0, bench.Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void A_destroyed_target_inside_a_sequence_is_left_alone_while_the_sequence_goes_on()
+    {
+        using var bench = new TweenBench();
+        var doomed = new Dayfarer.Engine.Objects.GameObject(bench.Host.Context, "Doomed");
+        var log = new List<string>();
+        bench.Tweens.Sequence()
+            .Append(doomed.Transform.ScaleTo(2f, 0.5f))
+            .AppendCallback(() => log.Add("after"));
+        bench.Advance(0.25f);
+        Dayfarer.Engine.Objects.GameObject.Destroy(doomed);
+        bench.Advance(0.5f);
+        Assert.Equal(["after"], log);
+        Assert.Empty(bench.Log.Errors);
+    }
+
+    [Fact]
+    public void A_sequence_in_a_time_group_runs_at_the_groups_scale()
+    {
+        using var bench = new TweenBench();
+        var box = new Box();
+        var group = bench.Tweens.AddTimeGroup(() => 0.5f);
+        bench.Tweens.Sequence().Append(bench.Linear(box, 10f, 1f)).SetTimeGroup(group);
+        bench.Advance(1f);
+        Assert.Equal(5f, box.Value);
+    }
 }

@@ -209,4 +209,53 @@ public class TweenTimelineTests
         bench.Advance(0.25f);
         Assert.Equal(2, completed);
     }
+
+    [Fact]
+    public void A_zero_length_tween_lands_on_its_end_in_its_first_frame_even_when_looping_endlessly()
+    {
+        using var bench = new TweenBench();
+        var once = new Box();
+        var endless = new Box();
+        var completed = 0;
+        bench.Linear(once, 4f, 0f).OnComplete(() => completed++);
+        bench.Linear(endless, 6f, 0f).SetLoops(-1).OnComplete(() => completed++);
+        bench.Host.Step();
+        Assert.Equal((4f, 6f, 2), (once.Value, endless.Value, completed));
+        Assert.Equal(0, bench.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Completing_an_endless_tween_ends_its_current_loop_and_calls_back()
+    {
+        using var bench = new TweenBench();
+        var box = new Box();
+        var completed = 0;
+        var tween = bench.Linear(box, 10f, 1f).SetLoops(-1, LoopType.Yoyo).OnComplete(() => completed++);
+        bench.Advance(1.25f);
+        tween.Complete();
+        Assert.Equal((0f, 1), (box.Value, completed));
+        Assert.False(tween.IsActive());
+    }
+
+    [Fact]
+    public void A_time_scale_change_killed_half_way_is_replaced_from_the_part_way_value()
+    {
+        using var bench = new TweenBench();
+        var scale = new Box();
+        var done = new List<float>();
+        Sequence Change(float to) => bench.Tweens.Sequence()
+            .Append(bench.Tweens.To(scale, static b => b.Value, static (b, v) => b.Value = v, to, 0.5f))
+            .SetEase(Ease.Linear)
+            .OnComplete(() => done.Add(to));
+        var first = Change(1f);
+        bench.Advance(0.25f);
+        Assert.Equal(0.75f, scale.Value);
+        first.Kill();
+        Change(3f);
+        bench.Advance(0.25f);
+        Assert.Equal(0.75f + (2.25f * 0.75f), scale.Value, 5);
+        bench.Advance(0.25f);
+        Assert.Equal(3f, scale.Value);
+        Assert.Equal([3f], done);
+    }
 }
