@@ -1,3 +1,4 @@
+using Dayfarer.Engine.Tasks;
 using Dayfarer.Engine.Tweening;
 
 namespace Dayfarer.Engine.Tests.Tweening;
@@ -56,5 +57,19 @@ public class DelayedCallTests
         Assert.Equal(0, calls);
         bench.Advance(0.25f);
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_wait_asked_for_off_the_loop_thread_is_scheduled_on_the_loop()
+    {
+        using var bench = new TweenBench();
+        bench.Host.Step();
+        Task? wait = null;
+        var worker = new Thread(() => wait = GameTasks.Delay(bench.Host.Context, 0.25f));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, bench.Tweens.ActiveCount);
+        bench.Advance(0.5f);
+        Assert.True(wait!.IsCompleted);
     }
 }
