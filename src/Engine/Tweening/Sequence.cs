@@ -3,8 +3,9 @@ namespace Dayfarer.Engine.Tweening;
 /// <summary>
 /// A handle to a sequence: tweens, intervals and callbacks placed on one timeline that plays as one
 /// tween (its ease, loops and delay apply to the whole). Build it before its first frame runs; a
-/// sequence that has started can no longer change. Tweens placed in it are driven by it only:
-/// their own controls do nothing.
+/// sequence that has started can no longer change. Give a tween its delay and loops before placing
+/// it (its length is taken then); once placed it is driven by the sequence only: its own controls
+/// do nothing, and an endless tween plays one loop.
 /// </summary>
 public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
 {

@@ -142,7 +142,7 @@ public static class TweenOptions
         return handle;
     }
 
-    /// <summary>Called when the tween is killed, by hand or after completing; not when its target was destroyed.</summary>
+    /// <summary>Called when the tween is killed, by hand or after completing; not when its target was destroyed, nor inside a sequence.</summary>
     public static T OnKill<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
