@@ -202,4 +202,24 @@ public class SequenceTests
         bench.Advance(1f);
         Assert.Equal(5f, box.Value);
     }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(1f / 60f)]
+    [InlineData(0.07f)]
+    [InlineData(0.3f)]
+    public void Every_callback_of_a_looping_sequence_fires_once_per_loop_whatever_the_frame_step(float step)
+    {
+        using var bench = new TweenBench();
+        var log = new List<int>();
+        var sequence = bench.Tweens.Sequence();
+        for (var i = 0; i < 5; i++)
+        {
+            var mark = i;
+            sequence.InsertCallback(i * 0.1f, () => log.Add(mark));
+        }
+        sequence.AppendInterval(0.1f).SetLoops(3).SetIgnoreTimeScale();
+        bench.Host.RunFor(2f, step);
+        Assert.Equal([0, 1, 2, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2, 3, 4], log);
+    }
 }
