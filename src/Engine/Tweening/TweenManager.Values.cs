@@ -53,14 +53,16 @@ public sealed partial class TweenManager
     /// goes past the start.
     /// </summary>
     public Tween Punch<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
-        where TTarget : class
-    {
-        var core = Motion(TweenMotion.Punch, TargetAccess<TTarget, Vector3>.Instance, getter, setter, target, duration);
-        core.Strength = new Vector4(punch, 0);
-        core.Vibrato = Math.Max(1, vibrato);
-        core.Elasticity = Math.Clamp(elasticity, 0f, 1f);
-        return new Tween(core);
-    }
+        where TTarget : class =>
+        Punch(TargetAccess<TTarget, Vector3>.Instance, getter, setter, target, new Vector4(punch, 0), duration, vibrato, elasticity);
+
+    public Tween Punch<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f)
+        where TTarget : class =>
+        Punch(TargetAccess<TTarget, Vector2>.Instance, getter, setter, target, new Vector4(punch, 0, 0), duration, vibrato, elasticity);
+
+    public Tween Punch<TTarget>(TTarget target, Func<TTarget, float> getter, Action<TTarget, float> setter, float punch, float duration, int vibrato = 10, float elasticity = 1f)
+        where TTarget : class =>
+        Punch(TargetAccess<TTarget, float>.Instance, getter, setter, target, new Vector4(punch, 0, 0, 0), duration, vibrato, elasticity);
 
     /// <summary>
     /// Shakes a vector around its start: <paramref name="vibrato"/> moves per second of
@@ -69,15 +71,12 @@ public sealed partial class TweenManager
     /// It always ends on the start value.
     /// </summary>
     public Tween Shake<TTarget>(TTarget target, Func<TTarget, Vector3> getter, Action<TTarget, Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
-        where TTarget : class
-    {
-        var core = Motion(TweenMotion.Shake, TargetAccess<TTarget, Vector3>.Instance, getter, setter, target, duration);
-        core.Strength = new Vector4(strength, 0);
-        core.Vibrato = Math.Max(1, vibrato);
-        core.Randomness = Math.Clamp(randomness, 0f, 180f);
-        core.FadeOut = fadeOut;
-        return new Tween(core);
-    }
+        where TTarget : class =>
+        Shake(TargetAccess<TTarget, Vector3>.Instance, getter, setter, target, duration, new Vector4(strength, 0), vibrato, randomness, fadeOut);
+
+    public Tween Shake<TTarget>(TTarget target, Func<TTarget, Vector2> getter, Action<TTarget, Vector2> setter, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
+        where TTarget : class =>
+        Shake(TargetAccess<TTarget, Vector2>.Instance, getter, setter, target, duration, new Vector4(strength, 0, 0), vibrato, randomness, fadeOut);
 
     /// <summary>
     /// Moves a position along a Catmull-Rom curve from where it is through <paramref name="points"/>,
@@ -92,6 +91,25 @@ public sealed partial class TweenManager
         core.PathPoints = [.. points];
         core.PathResolution = Math.Max(1, resolution);
         core.OrientSetter = orient;
+        return new Tween(core);
+    }
+
+    private Tween Punch(ValueAccess access, Delegate getter, Delegate setter, object target, Vector4 punch, float duration, int vibrato, float elasticity)
+    {
+        var core = Motion(TweenMotion.Punch, access, getter, setter, target, duration);
+        core.Strength = punch;
+        core.Vibrato = Math.Max(1, vibrato);
+        core.Elasticity = Math.Clamp(elasticity, 0f, 1f);
+        return new Tween(core);
+    }
+
+    private Tween Shake(ValueAccess access, Delegate getter, Delegate setter, object target, float duration, Vector4 strength, int vibrato, float randomness, bool fadeOut)
+    {
+        var core = Motion(TweenMotion.Shake, access, getter, setter, target, duration);
+        core.Strength = strength;
+        core.Vibrato = Math.Max(1, vibrato);
+        core.Randomness = Math.Clamp(randomness, 0f, 180f);
+        core.FadeOut = fadeOut;
         return new Tween(core);
     }
 

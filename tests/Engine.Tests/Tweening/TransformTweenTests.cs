@@ -136,4 +136,28 @@ public class TransformTweenTests
         Assert.Equal(0.75f, swatch.Alpha);
         Assert.Equal(2, swatch.KillTweens());
     }
+
+    [Fact]
+    public void Punches_and_shakes_of_flat_and_single_values_settle_back_on_the_start()
+    {
+        using var bench = new TweenBench();
+        var anchored = new Holder { Position = new Vector2(40, -12) };
+        var shaken = new Holder { Position = new Vector2(7, 7) };
+        var width = new Box { Value = 139.76f };
+        var moved = false;
+        bench.Tweens.Punch(anchored, static h => h.Position, static (h, v) => h.Position = v, new Vector2(0, 30), 0.4f, 8, 0.5f)
+            .OnUpdate(() => moved |= anchored.Position != new Vector2(40, -12));
+        bench.Tweens.Shake(shaken, static h => h.Position, static (h, v) => h.Position = v, 0.5f, new Vector2(5, 5));
+        bench.Tweens.Punch(width, static b => b.Value, static (b, v) => b.Value = v, 20f, 0.3f);
+        bench.Host.RunFor(0.6f, 0.02f);
+        Assert.True(moved);
+        Assert.Equal(new Vector2(40, -12), anchored.Position);
+        Assert.Equal(new Vector2(7, 7), shaken.Position);
+        Assert.Equal(139.76f, width.Value);
+    }
+
+    private sealed class Holder
+    {
+        public Vector2 Position { get; set; }
+    }
 }
