@@ -9,16 +9,11 @@ namespace Dayfarer.Engine.Tweening;
 /// </summary>
 public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
 {
-    private readonly TweenCore? _core;
-    private readonly int _version;
+    private readonly TweenRef _ref;
 
-    internal Sequence(TweenCore core)
-    {
-        _core = core;
-        _version = core.Version;
-    }
+    internal Sequence(TweenCore core) => _ref = new TweenRef(core);
 
-    TweenCore? ITweenHandle.Core => _core is not null && _core.Version == _version ? _core : null;
+    TweenCore? ITweenHandle.Core => _ref.Live;
 
     public static implicit operator Tween(Sequence sequence) => sequence.ToTween();
 
@@ -68,13 +63,13 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
         return this;
     }
 
-    public bool Equals(Sequence other) => ReferenceEquals(_core, other._core) && _version == other._version;
+    public bool Equals(Sequence other) => _ref == other._ref;
 
     public override bool Equals(object? obj) => obj is Sequence other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(_core, _version);
+    public override int GetHashCode() => _ref.GetHashCode();
 
-    private TweenCore? Live => ((ITweenHandle)this).Core;
+    private TweenCore? Live => _ref.Live;
 
     private TweenCore? Editable()
     {

@@ -10,16 +10,11 @@ namespace Dayfarer.Engine.Tweening;
 /// </summary>
 public readonly struct Tween : ITweenHandle, IEquatable<Tween>
 {
-    private readonly TweenCore? _core;
-    private readonly int _version;
+    private readonly TweenRef _ref;
 
-    internal Tween(TweenCore core)
-    {
-        _core = core;
-        _version = core.Version;
-    }
+    internal Tween(TweenCore core) => _ref = new TweenRef(core);
 
-    TweenCore? ITweenHandle.Core => _core is not null && _core.Version == _version ? _core : null;
+    TweenCore? ITweenHandle.Core => _ref.Live;
 
     public static bool operator ==(Tween left, Tween right) => left.Equals(right);
 
@@ -51,13 +46,13 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
         return this;
     }
 
-    public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _version == other._version;
+    public bool Equals(Tween other) => _ref == other._ref;
 
     public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    public override int GetHashCode() => HashCode.Combine(_core, _version);
+    public override int GetHashCode() => _ref.GetHashCode();
 
-    private TweenCore? Live => ((ITweenHandle)this).Core;
+    private TweenCore? Live => _ref.Live;
 
     private Tween ApplyFrom(Vector4? start)
     {
