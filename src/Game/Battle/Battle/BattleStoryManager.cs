@@ -48,7 +48,7 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
         var context = Context;
         SignalHub.Get<BattleStoryReadySignal>(context).Raise(default);
         var story = Story.Records ?? [];
-        context.Delays.Schedule(PlaybackStartDelay,
+        context.Tweens.DelayedCall(PlaybackStartDelay,
             () => SignalHub.Get<BattleStoryStartSignal>(context).Raise(new BattleStoryStartSignalArgs(story)), ignoreTimeScale: true);
     }
 
