@@ -10,17 +10,12 @@ namespace Dayfarer.Game.Battle.Weapon;
 /// The standing attack: a first hit with dodge, critical, counter, life steal and combo rolls, then the
 /// combo's follow-up hits. A counter is one hit on a weapon object of its own and is never countered.
 /// </summary>
-public sealed class BasicAttack(CharacterBase attacker) : WeaponBase(attacker, WeaponIdEnum.BASIC)
+public sealed class BasicAttack(CharacterBase attacker) : MultiHitWeapon(attacker, WeaponIdEnum.BASIC)
 {
     private bool _canDoCombo;
     private bool _isCounterAttack;
-    private int _currentAttack;
-    private int _attackCount;
-    private HitArgs? _hitArgs;
 
     public bool CanDoCombo => _canDoCombo;
-
-    public int AttackCount => _attackCount;
 
     public override void Initialize(CharacterBase attacker, SkillIdEnum triggerSkill)
     {
@@ -85,23 +80,8 @@ public sealed class BasicAttack(CharacterBase attacker) : WeaponBase(attacker, W
         return hit;
     }
 
-    /// <summary>The first hit, then follow-ups compounding from the hit before, until the combo is spent.</summary>
-    public override void Fire()
-    {
-        while (true)
-        {
-            if (_currentAttack != 0) _hitArgs = FollowUp(_hitArgs!);
-            LandHit(_hitArgs!);
-            if (Abandoned) return;
-            if (_currentAttack < _attackCount)
-            {
-                _currentAttack++;
-                continue;
-            }
-            FinishAttack();
-            return;
-        }
-    }
+    /// <summary>Follow-ups compound from the hit before.</summary>
+    protected override HitArgs? NextHit(HitArgs? previous) => FollowUp(previous!);
 
     public override void FinishAttack()
     {

@@ -5,12 +5,8 @@ using Dayfarer.Game.Battle.Stats;
 namespace Dayfarer.Game.Battle.Weapon;
 
 /// <summary>Spends all rage on 1 + RAGE_COMBO hits of identical damage; no critical, counter or life steal.</summary>
-public sealed class RageAttack(CharacterBase attacker) : WeaponBase(attacker, WeaponIdEnum.RAGE)
+public sealed class RageAttack(CharacterBase attacker) : MultiHitWeapon(attacker, WeaponIdEnum.RAGE)
 {
-    private int _currentAttack;
-    private int _attackCount;
-    private HitArgs? _hitArgs;
-
     public override void StartFire()
     {
         _currentAttack = 0;
@@ -44,22 +40,8 @@ public sealed class RageAttack(CharacterBase attacker) : WeaponBase(attacker, We
         return hit;
     }
 
-    public override void Fire()
-    {
-        while (true)
-        {
-            if (_currentAttack != 0) _hitArgs = Repeat(_hitArgs!);
-            LandHit(_hitArgs!);
-            if (Abandoned) return;
-            if (_currentAttack < _attackCount)
-            {
-                _currentAttack++;
-                continue;
-            }
-            FinishAttack();
-            return;
-        }
-    }
+    /// <summary>Every further hit repeats the first one's damage.</summary>
+    protected override HitArgs? NextHit(HitArgs? previous) => Repeat(previous!);
 
     private HitArgs Repeat(HitArgs previous)
     {

@@ -62,22 +62,7 @@ public abstract class TriggerBaseWeapon(CharacterBase attacker, WeaponIdEnum con
         }
     }
 
-    public override HitArgs GetHitArgs(CharacterBase target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        Modifiers.Clear();
-        AddGenericModifiers(target, Modifiers);
-        var elemental = ElementalEffect(target);
-        if (!ElementalLast) elemental.AddTo(Modifiers);
-        Modifiers.Add(Modifier(_attacker, StatIdEnum.SKILL_DMG_INCREASE));
-        Modifiers.Add(Modifier(target, StatIdEnum.SKILL_DMG_REDUCTION));
-        if (ElementalLast) elemental.AddTo(Modifiers);
-        var hit = NewHit(target, Fold(_baseDamage));
-        hit.ValueModifiers = [.. Modifiers];
-        hit.ElementalAdvantage = elemental.ElementalAdvantage;
-        hit.ElementalType = elemental.ElementalType;
-        return hit;
-    }
+    public override HitArgs GetHitArgs(CharacterBase target) => SkillHit(target, ElementalLast);
 
     /// <summary>Every living opponent, in unit order.</summary>
     protected void TargetAllOpponents()

@@ -39,12 +39,10 @@ public sealed class DaggerBase(CharacterBase attacker) : TriggerBaseWeapon(attac
     }
 }
 
-/// <summary>1 + BOLT_COMBO hits on one target; a super bolt folds in its damage bonus.</summary>
-public sealed class BoltBase(CharacterBase attacker) : WeaponBase(attacker, WeaponIdEnum.BOLT)
+/// <summary>1 + BOLT_COMBO hits on one target, each worked out afresh; a super bolt folds in its damage bonus.</summary>
+public sealed class BoltBase(CharacterBase attacker) : MultiHitWeapon(attacker, WeaponIdEnum.BOLT)
 {
     private bool _isSuperBolt;
-    private int _attackCount;
-    private int _currentAttack;
 
     public bool IsSuperBolt => _isSuperBolt;
 
@@ -56,40 +54,14 @@ public sealed class BoltBase(CharacterBase attacker) : WeaponBase(attacker, Weap
             _baseDamage = BattleGenerics.GetFinalValue(_baseDamage, [Modifier(_attacker, StatIdEnum.SUPER_BOLT_DMG_INCREASE)]);
         _currentAttack = 0;
         _attackCount = (int)Own(StatIdEnum.BOLT_COMBO);
+        _hitArgs = NextHit(null);
         Fire();
     }
 
-    public override void FireOnComplete()
-    {
-        while (true)
-        {
-            if (_targets.Count > 0 && _targets[0] is { } target) LandHit(GetHitArgs(target));
-            if (Abandoned) return;
-            if (_currentAttack < _attackCount)
-            {
-                _currentAttack++;
-                continue;
-            }
-            FinishAttack();
-            return;
-        }
-    }
+    public override Hit.HitArgs GetHitArgs(CharacterBase target) => SkillHit(target, elementalLast: false);
 
-    public override Hit.HitArgs GetHitArgs(CharacterBase target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        Modifiers.Clear();
-        AddGenericModifiers(target, Modifiers);
-        var elemental = ElementalEffect(target);
-        elemental.AddTo(Modifiers);
-        Modifiers.Add(Modifier(_attacker, StatIdEnum.SKILL_DMG_INCREASE));
-        Modifiers.Add(Modifier(target, StatIdEnum.SKILL_DMG_REDUCTION));
-        var hit = NewHit(target, Fold(_baseDamage));
-        hit.ValueModifiers = [.. Modifiers];
-        hit.ElementalAdvantage = elemental.ElementalAdvantage;
-        hit.ElementalType = elemental.ElementalType;
-        return hit;
-    }
+    protected override Hit.HitArgs? NextHit(Hit.HitArgs? previous) =>
+        _targets.Count > 0 && _targets[0] is { } target ? GetHitArgs(target) : null;
 }
 
 /// <summary>A light spear; with MAGIC_SPEAR owned its shared feature goes to the target.</summary>

@@ -136,6 +136,27 @@ public abstract class WeaponBase
             into.Add(Modifier(_attacker, StatIdEnum.DMG_TO_BOSS));
     }
 
+    /// <summary>
+    /// A skill weapon's hit: generic, elemental and skill terms (the elemental ones last for the
+    /// dagger); never dodged, countered or critical.
+    /// </summary>
+    protected HitArgs SkillHit(CharacterBase target, bool elementalLast)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Modifiers.Clear();
+        AddGenericModifiers(target, Modifiers);
+        var elemental = ElementalEffect(target);
+        if (!elementalLast) elemental.AddTo(Modifiers);
+        Modifiers.Add(Modifier(_attacker, StatIdEnum.SKILL_DMG_INCREASE));
+        Modifiers.Add(Modifier(target, StatIdEnum.SKILL_DMG_REDUCTION));
+        if (elementalLast) elemental.AddTo(Modifiers);
+        var hit = NewHit(target, Fold(_baseDamage));
+        hit.ValueModifiers = [.. Modifiers];
+        hit.ElementalAdvantage = elemental.ElementalAdvantage;
+        hit.ElementalType = elemental.ElementalType;
+        return hit;
+    }
+
     protected void LandHit(HitArgs hit)
     {
         hit.Target.OnHit(hit);
