@@ -53,6 +53,25 @@ public class TurnLoopTests
     }
 
     [Fact]
+    public void A_counter_that_kills_the_master_cuts_the_hit_short_and_the_hero_acts_next()
+    {
+        var kit = new BattleKit();
+        var master = kit.Master((StatIdEnum.HP, 1), (StatIdEnum.DEF, 0), (StatIdEnum.ATK, 50));
+        var hero = kit.Hero((StatIdEnum.ATK, 1));
+        var enemy = kit.Enemy(1000, 10, 0, stats: [(StatIdEnum.COUNTER_CHANCE, 100)]);
+        kit.Fight([master, hero], [enemy]);
+
+        var death = kit.Records.First(r => r is CharacterDeathRecord);
+        Assert.Same(master, death.Character);
+        var next = kit.Records[death.Index + 1];
+        Assert.IsType<YourTurnRecord>(next);
+        Assert.Same(hero, next.Character);
+        // The master's 50 never landed on the enemy.
+        var start = kit.Records.OfType<BattleStartRecord>().Single().Index;
+        Assert.DoesNotContain(kit.Records.Take(death.Index).Skip(start), r => r is StatChangeRecord { StatId: StatIdEnum.CURRENT_HP } s && s.Character == enemy);
+    }
+
+    [Fact]
     public void Dead_units_write_no_turn_record()
     {
         var kit = new BattleKit(new SeededRandom(3));
