@@ -19,11 +19,12 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     public const float PlaybackStartDelay = 0.5f;
 
     private BattleStorySimulator? _simulator;
+    private BattleStory? _fallbackStory;
 
     /// <summary>Gives the units of the coming battle: the party's, then the battle step's enemies.</summary>
     public Func<IEnumerable<BattleUnit>>? UnitSource { get; set; }
 
-    public BattleStory Story => Simulator.Environment.Story;
+    public BattleStory Story => _simulator?.Environment.Story ?? (_fallbackStory ??= new BattleStory());
 
     public List<StoryRecordBase>? Registery => Story.Records;
 
@@ -36,15 +37,23 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     private BattleStorySimulator Simulator => _simulator ??= new BattleStorySimulator(
         new BattleEnvironment(Context.Random, GameGenerics.BattleContent, new BattleStory(), Context.Log));
 
+    /// <summary>Loads and checks the battle content with the scene, so a broken configuration shows at once.</summary>
+    protected override void Awake() => TryPrepare();
+
     public void InitializeBattle()
     {
         Story.StartNew();
         StartFight();
     }
 
+    /// <summary>
+    /// Simulates the battle and schedules its playback. Without usable battle content the battle counts
+    /// as lost, so the run goes on.
+    /// </summary>
     public void StartFight()
     {
-        Simulator.StartFight(UnitSource?.Invoke() ?? []);
+        if (TryPrepare()) Simulator.StartFight(UnitSource?.Invoke() ?? []);
+        else Story.Register(new BattleLoseRecord());
         var context = Context;
         SignalHub.Get<BattleStoryReadySignal>(context).Raise(default);
         var story = Story.Records ?? [];
@@ -59,6 +68,20 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     public object? GetVisualCharacter(int instanceId) => Find(instanceId).CharacterVisual;
 
     public BattleSideEnum GetBattleSide(int instanceId) => Find(instanceId).UnitType;
+
+    private bool TryPrepare()
+    {
+        try
+        {
+            _ = Simulator;
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Context.Log.Error("Battle content could not be loaded; battles count as lost.\n" + e.Message);
+            return false;
+        }
+    }
 
     private BattleUnit Find(int instanceId)
     {

@@ -139,9 +139,10 @@ public abstract class StatBase
 
     public void DecreaseValue(float amount) => SetValue(Value - amount);
 
+    /// <summary>Recomputes a stat of a set from its base and connected stats; a stat outside a set keeps its value.</summary>
     public float UpdateAndGetValue()
     {
-        if (Follows) Recompute();
+        if (Follows && _set is not null) Recompute();
         return Value;
     }
 

@@ -53,4 +53,20 @@ public class BattleStoryManagerTests
         Assert.Equal([CharacterIdEnum.PLAYER, CharacterIdEnum.MASTER], PlayerCharacterDataManager.Singleton!.OwnedCharacters);
         Assert.Equal("[2,4]", host.Context.Preferences.GetString("OWNED_CHARACTERS"));
     }
+
+    [Fact]
+    public void Broken_battle_content_is_reported_when_the_scene_loads_and_battles_end_as_lost()
+    {
+        var (host, log) = GameHosts.Create(new SceneBuildList().Add("battle", (_, _) => { }));
+        host.Context.Resources.SetText("Scriptable Objects/Configs/WeaponLibrary", "{\"WeaponConfig\":[]}");
+        using var _h = host.Boot();
+        var manager = new GameObject("battle").AddComponent<BattleStoryManager>();
+        Assert.Contains(log.Errors, e => e.Contains("Weapon library: BOLT is missing.", StringComparison.Ordinal));
+
+        var ready = 0;
+        SignalHub.Get<BattleStoryReadySignal>(host.Context).RegisterListener(_ => ready++, 0);
+        manager.InitializeBattle();
+        Assert.Equal(1, ready);
+        Assert.IsType<BattleLoseRecord>(Assert.Single(manager.Registery!));
+    }
 }
