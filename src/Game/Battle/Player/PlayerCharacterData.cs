@@ -5,7 +5,6 @@ using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Identity;
 using Dayfarer.Game.Core.Persistence;
-using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Player;
 
@@ -38,7 +37,7 @@ public sealed class PlayerCharacterData
 
     public void LoadData()
     {
-        var loaded = _preferences.HasKey(OwnedCharactersKey) ? Read() : null;
+        var loaded = SavedDataBackup.Read<List<CharacterIdEnum>>(_preferences, OwnedCharactersKey, _log);
         if (loaded is null)
         {
             OwnedCharacters.Add(CharacterIdEnum.PLAYER);
@@ -80,19 +79,5 @@ public sealed class PlayerCharacterData
         StatDataById[newCharacter] = new StatData(newCharacter, _preferences, _content, _log);
         SaveData();
         NewCharacterAdded?.Invoke(newCharacter);
-    }
-
-    private List<CharacterIdEnum>? Read()
-    {
-        var text = _preferences.GetString(OwnedCharactersKey);
-        try
-        {
-            return SavedJson.Deserialize<List<CharacterIdEnum>>(text) ?? throw new JsonSerializationException("empty owned list");
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException)
-        {
-            SavedDataBackup.Keep(_preferences, OwnedCharactersKey, text, e, _log);
-            return null;
-        }
     }
 }

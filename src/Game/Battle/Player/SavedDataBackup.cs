@@ -1,5 +1,7 @@
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
+using Dayfarer.Game.Core.Persistence;
+using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Player;
 
@@ -7,6 +9,23 @@ namespace Dayfarer.Game.Battle.Player;
 public static class SavedDataBackup
 {
     public const string Suffix = "_BACKUP";
+
+    /// <summary>The saved value under the key; null when there is none or it could not be read (then kept aside).</summary>
+    public static T? Read<T>(IPreferences preferences, string key, ILogSink? log) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        if (!preferences.HasKey(key)) return null;
+        var text = preferences.GetString(key);
+        try
+        {
+            return SavedJson.Deserialize<T>(text) ?? throw new JsonSerializationException("the saved text is empty");
+        }
+        catch (Exception e) when (e is JsonException or ArgumentException or FormatException)
+        {
+            Keep(preferences, key, text, e, log);
+            return null;
+        }
+    }
 
     public static void Keep(IPreferences preferences, string key, string text, Exception error, ILogSink? log)
     {

@@ -5,7 +5,6 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Persistence;
-using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Player;
 
@@ -42,7 +41,7 @@ public sealed class StatData
     /// <summary>Reads the saved values (names or numbers as keys); seeds and saves them on a first start.</summary>
     public void LoadData()
     {
-        var loaded = _preferences.HasKey(DataKey) ? Read() : null;
+        var loaded = SavedDataBackup.Read<Dictionary<StatIdEnum, float>>(_preferences, DataKey, _log);
         if (loaded is null)
         {
             StatValues = Seed();
@@ -99,20 +98,5 @@ public sealed class StatData
             else values[id] = _content.StatLibrary.GetStat(id)?.Stat.Value ?? 0f;
         }
         return values;
-    }
-
-    /// <summary>An unreadable text is kept under a backup key and replaced by the defaults.</summary>
-    private Dictionary<StatIdEnum, float>? Read()
-    {
-        var text = _preferences.GetString(DataKey);
-        try
-        {
-            return SavedJson.Deserialize<Dictionary<StatIdEnum, float>>(text) ?? throw new JsonSerializationException("empty saved stats");
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or FormatException)
-        {
-            SavedDataBackup.Keep(_preferences, DataKey, text, e, _log);
-            return null;
-        }
     }
 }

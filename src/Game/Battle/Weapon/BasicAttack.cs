@@ -28,14 +28,7 @@ public sealed class BasicAttack(CharacterBase attacker) : MultiHitWeapon(attacke
         _currentAttack = 0;
         _isCounterAttack = false;
         _baseDamage = Own(StatIdEnum.CURRENT_ATK);
-        SetTargetList();
-        if (_targets[0] is not { } target)
-        {
-            FinishAttack();
-            return;
-        }
-        _hitArgs = GetHitArgs(target);
-        Fire();
+        FireAtFirstOpponent();
     }
 
     public override HitArgs GetHitArgs(CharacterBase target)

@@ -18,6 +18,19 @@ public abstract class MultiHitWeapon(CharacterBase attacker, WeaponIdEnum config
     /// <summary>The hit after <paramref name="previous"/>; null lands nothing this round.</summary>
     protected abstract HitArgs? NextHit(HitArgs? previous);
 
+    /// <summary>Aims at the first living opponent and fires; with none left the weapon only finishes.</summary>
+    protected void FireAtFirstOpponent()
+    {
+        SetTargetList();
+        if (_targets[0] is not { } target)
+        {
+            FinishAttack();
+            return;
+        }
+        _hitArgs = GetHitArgs(target);
+        Fire();
+    }
+
     public override void Fire()
     {
         while (true)

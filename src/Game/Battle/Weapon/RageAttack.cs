@@ -12,14 +12,7 @@ public sealed class RageAttack(CharacterBase attacker) : MultiHitWeapon(attacker
         _currentAttack = 0;
         _attacker.CharacterStats.Require(StatIdEnum.CURRENT_RAGE).SetValue(0f);
         _baseDamage = Own(StatIdEnum.RAGE_DMG);
-        SetTargetList();
-        if (_targets[0] is not { } target)
-        {
-            FinishAttack();
-            return;
-        }
-        _hitArgs = GetHitArgs(target);
-        Fire();
+        FireAtFirstOpponent();
     }
 
     public override HitArgs GetHitArgs(CharacterBase target)
