@@ -2,6 +2,8 @@ using Dayfarer.Engine.Randomness;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Effect;
+using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
@@ -27,15 +29,20 @@ public class StoryInvariantTests
     {
         var content = BattleKit.LoadShipped();
         var failures = new List<string>();
+        var seen = new HashSet<WeaponIdEnum>();
+        var outcomes = new int[2];
         for (var seed = 0; seed < BattleCount && failures.Count < 5; seed++)
         {
-            var problem = RunOne(content, seed);
+            var problem = RunOne(content, seed, seen, outcomes);
             if (problem is not null) failures.Add($"seed {seed}: {problem}");
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+        // The random setups reach every weapon and both outcomes.
+        Assert.Equal(Enum.GetValues<WeaponIdEnum>().Where(w => w is not WeaponIdEnum.BLANK and not (> WeaponIdEnum.DAGGER and <= WeaponIdEnum.POISON_DAGGER)), seen.Order());
+        Assert.All(outcomes, o => Assert.True(o > BattleCount / 10));
     }
 
-    private static string? RunOne(BattleContent content, int seed)
+    private static string? RunOne(BattleContent content, int seed, HashSet<WeaponIdEnum> seen, int[] outcomes)
     {
         var setup = new Random(seed);
         var kit = new BattleKit(new SeededRandom(seed), content);
@@ -57,6 +64,8 @@ public class StoryInvariantTests
         {
             return "threw " + e;
         }
+        foreach (var trigger in kit.Records.OfType<WeaponTriggerRecord>()) seen.Add(trigger.WeaponBase.WeaponId);
+        outcomes[kit.Records.Any(r => r is BattleWinRecord) ? 0 : 1]++;
         return Check(kit);
     }
 
@@ -72,13 +81,39 @@ public class StoryInvariantTests
         if (setup.Next(4) == 0) BattleKit.Set(character, StatIdEnum.RAGE_COMBO, setup.Next(0, 3));
         if (setup.Next(5) == 0) BattleKit.Set(character, StatIdEnum.COMBO_DMG_INCREASE, setup.Next(-300, 100));
         if (setup.Next(5) == 0) BattleKit.Set(character, StatIdEnum.CURRENT_RAGE, 100);
-        if (setup.Next(6) == 0)
+        if (setup.Next(3) == 0)
         {
-            var skill = TestSkill.Owned(SkillIdEnum.HEAVY_ATTACK);
-            skill.Config.ExecutionType = ExecutionTypeEnum.ON_ATTACK;
-            character.CharacterSkills.AddSkill(skill);
+            var weapon = (WeaponIdEnum)setup.Next((int)WeaponIdEnum.DAGGER, (int)WeaponIdEnum.THUNDERSTORM + 1);
+            character.CharacterSkills.UpdateSkills([new WeaponSkill(weapon, setup.Next(1, 3))]);
+            BattleKit.Set(character, StatIdEnum.KILL_WEAK_ENEMY_CHANCE, setup.Next(0, 100));
+            BattleKit.Set(character, StatIdEnum.BURN_CHANCE, setup.Next(0, 100));
+            BattleKit.Set(character, StatIdEnum.FREEZE_CHANCE, setup.Next(0, 100));
+            BattleKit.Set(character, StatIdEnum.BOLT_COMBO, setup.Next(0, 3));
         }
         return character;
+    }
+
+    /// <summary>Fires a trigger weapon at each of its owner's turns, before the basic attack.</summary>
+    private sealed class WeaponSkill : SkillBase
+    {
+        private readonly WeaponTrigger _trigger;
+
+        public WeaponSkill(WeaponIdEnum weapon, int shots) : base(new SkillConfigBase
+        {
+            SkillIdentity = new Game.Core.Identity.SkillIdentity { Id = "SHOTS", SkillId = SkillIdEnum.HEAVY_ATTACK },
+            ExecutionType = ExecutionTypeEnum.ON_ATTACK,
+        }) => _trigger = new WeaponTrigger { TriggeredWeapon = weapon, InitialValue = shots, IsFlat = true, TriggerSkill = SkillIdEnum.HEAVY_ATTACK };
+
+        private WeaponSkill(WeaponSkill other) : base(other) => _trigger = other._trigger;
+
+        public override void UseSkill()
+        {
+            _trigger.InitializeFeature(new FeatureInitializeArgs(Character!, SkillIdEnum.HEAVY_ATTACK));
+            _trigger.UseFeature();
+            if (Character!.BattleController is { IsActionHalted: false }) base.UseSkill();
+        }
+
+        public override SkillBase Clone() => new WeaponSkill(this);
     }
 
     internal static string? Check(BattleKit kit)
