@@ -16,6 +16,10 @@ namespace Dayfarer.Game.Battle.Weapon;
 /// </summary>
 public abstract class WeaponBase
 {
+    protected readonly List<CharacterBase?> _targets = [];
+    protected CharacterBase _attacker;
+    protected SkillIdEnum triggerSkillId;
+    protected float _baseDamage;
     private readonly WeaponIdEnum _ownId;
 
     protected WeaponBase(CharacterBase attacker, WeaponIdEnum configId)
@@ -25,14 +29,6 @@ public abstract class WeaponBase
         _ownId = configId;
         WeaponConfig = attacker.Environment.Content.WeaponLibrary.GetWeapon(configId);
     }
-
-    protected readonly List<CharacterBase?> _targets = [];
-
-    protected CharacterBase _attacker;
-
-    protected SkillIdEnum triggerSkillId;
-
-    protected float _baseDamage;
 
     /// <summary>
     /// Scratch list for building a hit's modifiers, shared by the battle's weapons (a hit is built in
