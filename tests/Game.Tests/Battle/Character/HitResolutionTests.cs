@@ -233,6 +233,18 @@ public class HitResolutionTests
     }
 
     [Fact]
+    public void A_master_that_fell_fights_again_in_the_next_battle()
+    {
+        var kit = new BattleKit();
+        var master = kit.Master();
+        kit.Join([master], [kit.Enemy(100, 1, 0), kit.Enemy(100, 1, 0)]);
+        master.CharacterHp.Death();
+        Assert.False(master.CharacterHp.IsLive);
+        kit.Join([master], [kit.Enemy(100, 1, 0)]);
+        Assert.True(master.CharacterHp.IsLive);
+    }
+
+    [Fact]
     public void Joining_a_second_battle_does_not_double_the_stat_records()
     {
         var kit = new BattleKit();

@@ -89,6 +89,31 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_carrier_killed_by_its_first_effect_ticks_no_further_effect_and_the_next_unit_acts()
+    {
+        var kit = new BattleKit();
+        var master = kit.Master((StatIdEnum.HP, 5), (StatIdEnum.ATK, 0), (StatIdEnum.BURN_DMG, 0), (StatIdEnum.POISON_HIT_COUNT, 3));
+        var hero = kit.Hero((StatIdEnum.ATK, 1));
+        master.CharacterSkills.UpdateSkills([]);
+        var enemy = kit.Enemy(1000, 0, 0);
+        kit.Content.BattleConfig.MaxTurnCount = 1;
+        var burned = false;
+        master.TurnStartEvent.RegisterListener(_ =>
+        {
+            if (burned) return;
+            burned = true;
+            master.CharacterEffects.AddEffect(EffectIdEnum.BURN);
+            master.CharacterEffects.AddEffect(EffectIdEnum.POISON);
+        }, 0);
+        kit.Fight([master, hero], [enemy]);
+
+        var death = kit.Records.OfType<CharacterDeathRecord>().Single();
+        Assert.Same(master, death.Character);
+        Assert.DoesNotContain(kit.Records, r => r is EffectChangeRecord { EffectId: EffectIdEnum.POISON, EffectRecordType: EffectRecordTypeEnum.DAMAGE });
+        Assert.Same(hero, Assert.IsType<YourTurnRecord>(kit.Records[death.Index + 1]).Character);
+    }
+
+    [Fact]
     public void An_unknown_effect_id_makes_a_burn_and_effect_texts_read_as_given()
     {
         Assert.IsType<Burn>(EffectCreator.EffectCloneCreator((EffectIdEnum)42));
