@@ -1,0 +1,43 @@
+namespace Dayfarer.Engine.UI;
+
+/// <summary>
+/// Alpha, interactivity and raycast blocking for an element and everything under it; nested groups
+/// multiply alpha and combine the flags, unless a group ignores its parents.
+/// </summary>
+public sealed class CanvasGroup : Objects.Component
+{
+    private float _alpha = 1f;
+
+    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>What the groups from <paramref name="start"/> up to its canvas say about it.</summary>
+    public static GroupState Resolve(Objects.GameObject start)
+    {
+        var state = GroupState.Open;
+        for (var t = start?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                state = state.Under(g);
+                if (g.IgnoreParentGroups) return state;
+            }
+            if (t.GameObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas && canvas.IsRootCanvas) break;
+        }
+        return state;
+    }
+}
+
+/// <summary>The combined effect of the canvas groups above an element.</summary>
+public readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksRaycasts)
+{
+    public static readonly GroupState Open = new(1f, true, true);
+
+    public GroupState Under(CanvasGroup group) => new(
+        Alpha * group.Alpha,
+        Interactable && group.Interactable,
+        BlocksRaycasts && group.BlocksRaycasts);
+}
