@@ -17,9 +17,9 @@ namespace Dayfarer.Engine.Input;
 public sealed class EventSystem : Component
 {
     private readonly PointerEventData _data = new();
-    private IPointerClickHandler? _clickHandler;
-    private IDragHandler? _dragHandler;
-    private IPointerUpHandler? _upHandler;
+    private GameObject? _clickHandler;
+    private GameObject? _dragHandler;
+    private GameObject? _upHandler;
     private bool _pressed;
     private long _preparedFrame = -1;
 
@@ -51,7 +51,7 @@ public sealed class EventSystem : Component
 
     protected internal override void OnDisable()
     {
-        if (_data.Dragging && _dragHandler is not null) Find<IEndDragHandler>(_data.PointerDrag)?.OnEndDrag(_data);
+        if (_data.Dragging && _dragHandler is not null) Execute<IEndDragHandler>(_data.PointerDrag, h => h.OnEndDrag(_data));
         ResetPress();
     }
 
@@ -96,10 +96,11 @@ public sealed class EventSystem : Component
         _clickHandler = Find<IPointerClickHandler>(target);
         _upHandler = Find<IPointerUpHandler>(target);
         _dragHandler = Find<IDragHandler>(target);
-        _data.PointerPress = (down as Component)?.GameObject ?? (_clickHandler as Component)?.GameObject;
-        _data.PointerDrag = (_dragHandler as Component)?.GameObject;
-        SetSelected(Find<IKeyboardHandler>(target));
-        down?.OnPointerDown(_data);
+        _data.PointerPress = down ?? _clickHandler;
+        _data.PointerDrag = _dragHandler;
+        var keyboard = Find<IKeyboardHandler>(target);
+        SetSelected(keyboard?.Components.OfType<IKeyboardHandler>().FirstOrDefault());
+        Execute<IPointerDownHandler>(down, h => h.OnPointerDown(_data));
     }
 
     private void Move(Vector2 position)
@@ -109,6 +110,7 @@ public sealed class EventSystem : Component
             _data.Position = position;
             return;
         }
+        if (position == _data.Position) return;
         _data.Delta = position - _data.Position;
         _data.Position = position;
         if (_dragHandler is null) return;
@@ -116,9 +118,9 @@ public sealed class EventSystem : Component
         {
             _data.Dragging = true;
             _clickHandler = null;
-            Find<IBeginDragHandler>(_data.PointerDrag)?.OnBeginDrag(_data);
+            Execute<IBeginDragHandler>(_data.PointerDrag, h => h.OnBeginDrag(_data));
         }
-        if (_data.Dragging) _dragHandler.OnDrag(_data);
+        if (_data.Dragging) Execute<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
     }
 
     private void Up(Vector2 position)
@@ -127,14 +129,14 @@ public sealed class EventSystem : Component
         Move(position);
         var hit = Hit(position);
         _data.EnterEventCamera = hit?.Camera;
-        _upHandler?.OnPointerUp(_data);
+        Execute<IPointerUpHandler>(_upHandler, h => h.OnPointerUp(_data));
         if (_data.Dragging)
         {
-            Find<IEndDragHandler>(_data.PointerDrag)?.OnEndDrag(_data);
+            Execute<IEndDragHandler>(_data.PointerDrag, h => h.OnEndDrag(_data));
         }
         else if (_clickHandler is not null && ReferenceEquals(Find<IPointerClickHandler>(hit?.Graphic.GameObject), _clickHandler))
         {
-            _clickHandler.OnPointerClick(_data);
+            Execute<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_data));
         }
         ResetPress();
     }
@@ -147,7 +149,7 @@ public sealed class EventSystem : Component
         _data.Position = position;
         _data.ScrollDelta = new Vector2(0, notches);
         _data.EnterEventCamera = hit?.Camera;
-        handler.OnScroll(_data);
+        Execute<IScrollHandler>(handler, h => h.OnScroll(_data));
         _data.ScrollDelta = Vector2.Zero;
     }
 
@@ -160,16 +162,28 @@ public sealed class EventSystem : Component
         _upHandler = null;
     }
 
-    /// <summary>The nearest enabled component of type <typeparamref name="T"/> on the object or its ancestors.</summary>
-    private static T? Find<T>(GameObject? start) where T : class
+    /// <summary>The nearest object, the start or one of its ancestors, with an enabled <typeparamref name="T"/>.</summary>
+    private static GameObject? Find<T>(GameObject? start) where T : class
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
             foreach (var c in t.GameObject.Components)
             {
-                if (c is T found && c.IsActiveAndEnabled) return found;
+                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
             }
         }
         return null;
+    }
+
+    /// <summary>Tells every enabled <typeparamref name="T"/> on the handling object, in component order.</summary>
+    private void Execute<T>(GameObject? handler, Action<T> call) where T : class
+    {
+        if (handler is null || handler.IsDestroyed) return;
+        foreach (var c in handler.Components.ToArray())
+        {
+            if (c is not T h || !c.IsActiveAndEnabled) continue;
+            try { call(h); }
+            catch (Exception e) { Context.Log.Error($"{c.GetType().Name} failed on a pointer event on '{handler.Name}': {e}"); }
+        }
     }
 }

@@ -77,7 +77,8 @@ public sealed class ScrollRect : Objects.Component, IBeginDragHandler, IDragHand
     public void OnBeginDrag(PointerEventData data)
     {
         if (Content is null || View is not { } view) return;
-        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(view, data.Position, data.PressEventCamera) is not { } local) return;
+        // From the press point, so the content stays under the finger across the drag threshold.
+        if (RectTransformUtility.ScreenPointToLocalPointInRectangle(view, data.PressPosition, data.PressEventCamera) is not { } local) return;
         _pointerStart = local;
         _contentStart = Content.AnchoredPosition;
         _previousPosition = _contentStart;
