@@ -76,5 +76,9 @@ public sealed class Canvas : Component
         if (FollowTarget is { } target && !target.GameObject.IsDestroyed) Transform.Position = target.Position + FollowOffset;
     }
 
-    protected internal override void Awake() => _ = Rect;
+    protected internal override void Awake()
+    {
+        _ = Rect;
+        Drawing.CanvasLayoutSystem.EnsureInstalled(Context);
+    }
 }

@@ -27,7 +27,7 @@ public static class LayoutRebuilder
 
     /// <summary>True when the element takes part in its parent's layout.</summary>
     public static bool TakesPart(RectTransform rect) =>
-        rect.GameObject.ActiveInHierarchy && rect.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
+        rect.GameObject.ActiveInHierarchy && rect.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
 
     internal static void SyncDown(RectTransform rect)
     {
@@ -48,9 +48,10 @@ public static class LayoutRebuilder
         }
         var inputs = default(LayoutInputs);
         LayoutElement? element = null;
+        // Enabled rather than awake: a layout rebuilt while its scene is still loading counts too.
         foreach (var c in rect.GameObject.Components)
         {
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.Enabled) continue;
             if (c is ILayoutSource source) inputs = LayoutInputs.Max(inputs, source.GetLayoutInputs(axis));
             else if (c is LayoutElement e) element = e;
         }
@@ -65,11 +66,11 @@ public static class LayoutRebuilder
         // A fitter sizes the element before its group places children inside that size.
         foreach (var c in rect.GameObject.Components)
         {
-            if (c is ISelfLayoutController self && c.IsActiveAndEnabled) self.ApplyLayout(axis);
+            if (c is ISelfLayoutController self && c.Enabled) self.ApplyLayout(axis);
         }
         foreach (var c in rect.GameObject.Components)
         {
-            if (c is ILayoutController controller and not ISelfLayoutController && c.IsActiveAndEnabled) controller.ApplyLayout(axis);
+            if (c is ILayoutController controller and not ISelfLayoutController && c.Enabled) controller.ApplyLayout(axis);
         }
         foreach (var child in rect.Transform.Children)
         {
