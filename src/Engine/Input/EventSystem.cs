@@ -167,8 +167,9 @@ public sealed class EventSystem : Component
     {
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            for (var cIndex = 0; cIndex < t.GameObject.Components.Count; cIndex++)
             {
+                var c = t.GameObject.Components[cIndex];
                 if (c is T && c.IsActiveAndEnabled) return t.GameObject;
             }
         }

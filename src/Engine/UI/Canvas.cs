@@ -81,4 +81,8 @@ public sealed class Canvas : Component
         _ = Rect;
         Drawing.CanvasLayoutSystem.EnsureInstalled(Context);
     }
+
+    protected internal override void OnEnable() => Context.Service<World.EnabledComponents<Canvas>>().Add(this);
+
+    protected internal override void OnDisable() => Context.Service<World.EnabledComponents<Canvas>>().Remove(this);
 }

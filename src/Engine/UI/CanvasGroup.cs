@@ -19,8 +19,9 @@ public sealed class CanvasGroup : Objects.Component
         var state = GroupState.Open;
         for (var t = start?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            for (var cIndex = 0; cIndex < t.GameObject.Components.Count; cIndex++)
             {
+                var c = t.GameObject.Components[cIndex];
                 if (c is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
                 state = state.Under(g);
                 if (g.IgnoreParentGroups) return state;

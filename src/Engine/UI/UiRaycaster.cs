@@ -45,8 +45,9 @@ public static class UiRaycaster
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
         var masked = false;
-        foreach (var c in go.Components)
+        for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
         {
+            var c = go.Components[cIndex];
             if (!c.IsActiveAndEnabled) continue;
             if (c is CanvasGroup group) blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
             else if (c is RectMask) masked = true;
@@ -55,13 +56,15 @@ public static class UiRaycaster
         if (masked && !inside) return;
         if (blocks && inside)
         {
-            foreach (var c in go.Components)
+            for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
             {
+                var c = go.Components[cIndex];
                 if (c is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g) hits.Add(g);
             }
         }
-        foreach (var child in rect.Transform.Children)
+        for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
+            var child = rect.Transform.Children[childIndex];
             if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, world, blocks, hits);
         }
     }

@@ -23,12 +23,20 @@ public sealed class Camera : Objects.Component
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => ScreenSize.Y / (2f * _orthographicSize);
 
-    /// <summary>The camera tagged "MainCamera", or else the first active camera.</summary>
+    /// <summary>The first enabled camera tagged "MainCamera", or else the first enabled camera.</summary>
     public static Camera? Main(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (context.Objects.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { IsActiveAndEnabled: true } tagged) return tagged;
-        return context.Objects.FindFirstActive<Camera>();
+        var enabled = context.Service<EnabledComponents<Camera>>().Items;
+        Camera? first = null;
+        for (var i = 0; i < enabled.Count; i++)
+        {
+            var camera = enabled[i];
+            if (!camera.IsActiveAndEnabled) continue;
+            if (camera.GameObject.Tag == MainCameraTag) return camera;
+            first ??= camera;
+        }
+        return first;
     }
 
     /// <summary>A screen point to the world; z is the distance in front of the camera.</summary>
@@ -48,6 +56,10 @@ public sealed class Camera : Objects.Component
         var ppu = PixelsPerUnit;
         return new Vector3(((world.X - at.X) * ppu) + (ScreenSize.X / 2f), ((world.Y - at.Y) * ppu) + (ScreenSize.Y / 2f), world.Z - at.Z);
     }
+
+    protected internal override void OnEnable() => Context.Service<EnabledComponents<Camera>>().Add(this);
+
+    protected internal override void OnDisable() => Context.Service<EnabledComponents<Camera>>().Remove(this);
 
     /// <summary>The world rectangle the camera sees: (x min, y min, width, height).</summary>
     public (Vector2 Min, Vector2 Max) ViewBounds()

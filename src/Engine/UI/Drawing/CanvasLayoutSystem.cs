@@ -12,6 +12,7 @@ public sealed class CanvasLayoutSystem : IFrameSystem
 {
     public const int RunOrder = 1000;
 
+    private readonly List<Canvas> _canvases = [];
     private EngineContext? _context;
 
     public int Order => RunOrder;
@@ -28,6 +29,6 @@ public sealed class CanvasLayoutSystem : IFrameSystem
 
     public void Tick(GameTime time)
     {
-        if (_context is not null) CanvasUpdater.UpdateAll(_context);
+        if (_context is not null) CanvasUpdater.UpdateAll(_context, _canvases);
     }
 }

@@ -36,16 +36,18 @@ public static class CanvasPainter
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
         var masked = false;
-        foreach (var c in go.Components)
+        for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
         {
+            var c = go.Components[cIndex];
             if (!c.IsActiveAndEnabled) continue;
             if (c is CanvasGroup group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             else if (c is RectMask) masked = true;
         }
         if (alpha <= 0f) return;
         GraphicFrame? frame = null;
-        foreach (var c in go.Components)
+        for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
         {
+            var c = go.Components[cIndex];
             if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
             frame ??= FrameOf(rect, mapping, alpha);
             Draw(g, surface, frame.Value);
@@ -55,8 +57,9 @@ public static class CanvasPainter
             frame ??= FrameOf(rect, mapping, alpha);
             surface.PushClip(frame.Value.Box);
         }
-        foreach (var child in rect.Transform.Children)
+        for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
+            var child = rect.Transform.Children[childIndex];
             if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, surface, mapping, alpha);
         }
         if (masked) surface.PopClip();

@@ -14,6 +14,7 @@ public sealed class GameFrameRenderer(RgbaColor background) : IFrameRenderer
 {
     private readonly WorldPass _world = new();
     private readonly DrawableRenderer _drawables = new(background);
+    private readonly List<Canvas> _canvases = [];
 
     /// <summary>Measure texts with the surface's real font (the window) instead of the context's metrics.</summary>
     public bool MeasureWithSurface { get; init; } = true;
@@ -26,8 +27,8 @@ public sealed class GameFrameRenderer(RgbaColor background) : IFrameRenderer
         surface.Clear(background);
         _world.Draw(context, surface);
         _drawables.DrawDrawables(context, surface);
-        var canvases = CanvasUpdater.UpdateAll(context);
+        CanvasUpdater.UpdateAll(context, _canvases);
         var camera = Camera.Main(context);
-        foreach (var canvas in canvases) CanvasPainter.Paint(canvas, surface, camera);
+        foreach (var canvas in _canvases) CanvasPainter.Paint(canvas, surface, camera);
     }
 }

@@ -21,8 +21,9 @@ public abstract class LayoutGroup : Objects.Component, ILayoutSource, ILayoutCon
     protected List<RectTransform> Children()
     {
         _children.Clear();
-        foreach (var child in Transform.Children)
+        for (var childIndex = 0; childIndex < Transform.Children.Count; childIndex++)
         {
+            var child = Transform.Children[childIndex];
             if (child.GameObject.GetComponent<RectTransform>() is { } r && LayoutRebuilder.TakesPart(r)) _children.Add(r);
         }
         return _children;

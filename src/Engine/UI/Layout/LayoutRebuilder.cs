@@ -32,8 +32,9 @@ public static class LayoutRebuilder
     internal static void SyncDown(RectTransform rect)
     {
         rect.Sync();
-        foreach (var child in rect.Transform.Children)
+        for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
+            var child = rect.Transform.Children[childIndex];
             if (!child.GameObject.ActiveInHierarchy) continue;
             if (child.GameObject.GetComponent<RectTransform>() is { } r) SyncDown(r);
         }
@@ -41,16 +42,18 @@ public static class LayoutRebuilder
 
     private static void Gather(RectTransform rect, int axis)
     {
-        foreach (var child in rect.Transform.Children)
+        for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
+            var child = rect.Transform.Children[childIndex];
             if (!child.GameObject.ActiveInHierarchy) continue;
             if (child.GameObject.GetComponent<RectTransform>() is { } r) Gather(r, axis);
         }
         var inputs = default(LayoutInputs);
         LayoutElement? element = null;
         // Enabled rather than awake: a layout rebuilt while its scene is still loading counts too.
-        foreach (var c in rect.GameObject.Components)
+        for (var cIndex = 0; cIndex < rect.GameObject.Components.Count; cIndex++)
         {
+            var c = rect.GameObject.Components[cIndex];
             if (!c.Enabled) continue;
             if (c is ILayoutSource source) inputs = LayoutInputs.Max(inputs, source.GetLayoutInputs(axis));
             else if (c is LayoutElement e) element = e;
@@ -64,16 +67,19 @@ public static class LayoutRebuilder
     private static void Apply(RectTransform rect, int axis)
     {
         // A fitter sizes the element before its group places children inside that size.
-        foreach (var c in rect.GameObject.Components)
+        for (var cIndex = 0; cIndex < rect.GameObject.Components.Count; cIndex++)
         {
+            var c = rect.GameObject.Components[cIndex];
             if (c is ISelfLayoutController self && c.Enabled) self.ApplyLayout(axis);
         }
-        foreach (var c in rect.GameObject.Components)
+        for (var cIndex = 0; cIndex < rect.GameObject.Components.Count; cIndex++)
         {
+            var c = rect.GameObject.Components[cIndex];
             if (c is ILayoutController controller and not ISelfLayoutController && c.Enabled) controller.ApplyLayout(axis);
         }
-        foreach (var child in rect.Transform.Children)
+        for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
+            var child = rect.Transform.Children[childIndex];
             if (!child.GameObject.ActiveInHierarchy) continue;
             if (child.GameObject.GetComponent<RectTransform>() is { } r) Apply(r, axis);
         }

@@ -97,7 +97,7 @@ public sealed class ParticleEmitter : WorldRenderer
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnRendererEnable()
     {
         if (PlayOnEnable) Play();
     }

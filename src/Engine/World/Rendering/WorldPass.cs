@@ -3,7 +3,7 @@ using Dayfarer.Engine.Rendering;
 
 namespace Dayfarer.Engine.World.Rendering;
 
-/// <summary>Draws every active world renderer through the main camera, by sorting layer and order.</summary>
+/// <summary>Draws every active world renderer through the main camera, by sorting layer and order, ties in the order they were enabled.</summary>
 public sealed class WorldPass
 {
     private readonly List<(WorldRenderer Renderer, int Index)> _frame = [];
@@ -13,10 +13,10 @@ public sealed class WorldPass
         ArgumentNullException.ThrowIfNull(context);
         if (Camera.Main(context) is not { } camera) return;
         _frame.Clear();
-        var index = 0;
-        foreach (var r in context.Objects.FindAllActive<WorldRenderer>())
+        var enabled = context.Service<EnabledComponents<WorldRenderer>>().Items;
+        for (var i = 0; i < enabled.Count; i++)
         {
-            if (r.Enabled) _frame.Add((r, index++));
+            if (enabled[i].IsActiveAndEnabled) _frame.Add((enabled[i], i));
         }
         _frame.Sort(static (a, b) =>
         {
