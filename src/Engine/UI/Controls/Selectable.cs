@@ -53,7 +53,9 @@ public abstract class Selectable : Objects.Component
 
     private void RefreshLook()
     {
-        if (TargetGraphic is null || GameObject.IsDestroyed) return;
+        if (GameObject.IsDestroyed) return;
+        TargetGraphic ??= GetComponent<Graphic>();
+        if (TargetGraphic is null) return;
         TargetGraphic.StateTint = !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : NormalTint;
     }
 }
