@@ -68,11 +68,7 @@ public class UiFrameBench
         var view = RectTransform.Create("View", canvas.Rect).Stretch(20, 20, 20, 20);
         view.Add<RectMask>();
         var scroll = view.Add<ScrollRect>();
-        var content = RectTransform.Create("Content", view);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var content = RectTransform.Create("Content", view).StretchAcrossTop();
         scroll.Content = content;
         var column = content.Add<VerticalLayoutGroup>();
         column.Spacing = 10;

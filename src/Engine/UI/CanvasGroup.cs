@@ -41,4 +41,24 @@ public readonly record struct GroupState(float Alpha, bool Interactable, bool Bl
         Alpha * group.Alpha,
         Interactable && group.Interactable,
         BlocksRaycasts && group.BlocksRaycasts);
+
+    /// <summary>
+    /// The state below one object on the way down a tree: its enabled groups applied (a group that
+    /// ignores its parents starts afresh), and whether the object masks its children.
+    /// </summary>
+    public GroupState Below(Objects.GameObject gameObject, out bool masks)
+    {
+        ArgumentNullException.ThrowIfNull(gameObject);
+        var state = this;
+        masks = false;
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is CanvasGroup group) state = (group.IgnoreParentGroups ? Open : state).Under(group);
+            else if (c is RectMask) masks = true;
+        }
+        return state;
+    }
 }

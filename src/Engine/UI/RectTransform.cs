@@ -82,6 +82,17 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    /// <summary>Spans the parent's width along its top edge, <paramref name="height"/> tall, pivot on the top edge (a scroll view's content).</summary>
+    public RectTransform StretchAcrossTop(float height = 0)
+    {
+        _anchorMin = new Vector2(0, 1);
+        _anchorMax = new Vector2(1, 1);
+        _pivot = new Vector2(0.5f, 1);
+        _sizeDelta = new Vector2(0, height);
+        AnchoredPosition = Vector2.Zero;
+        return this;
+    }
+
     /// <summary>Anchors and pivot at one point of the parent (fractions, y up), placed at <paramref name="position"/>.</summary>
     public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {

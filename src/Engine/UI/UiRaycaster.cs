@@ -28,7 +28,7 @@ public static class UiRaycaster
             if (SpaceMapping.For(canvas, camera) is not { } mapping) continue;
             var world = mapping.FromScreen(screenPoint);
             inCanvas.Clear();
-            Visit(canvas.Rect, world, true, inCanvas);
+            Visit(canvas.Rect, world, GroupState.Open, inCanvas);
             for (var j = inCanvas.Count - 1; j >= 0; j--) hits.Add(new UiRaycastHit(inCanvas[j], canvas, mapping.Camera));
         }
         return hits;
@@ -40,18 +40,12 @@ public static class UiRaycaster
         return all.Count > 0 ? all[0] : null;
     }
 
-    private static void Visit(RectTransform rect, Vector3 world, bool blocks, List<Graphic> hits)
+    private static void Visit(RectTransform rect, Vector3 world, GroupState above, List<Graphic> hits)
     {
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
-        var masked = false;
-        for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
-        {
-            var c = go.Components[cIndex];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is CanvasGroup group) blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
-            else if (c is RectMask) masked = true;
-        }
+        var state = above.Below(go, out var masked);
+        var blocks = state.BlocksRaycasts;
         var inside = rect.ContainsWorldPoint(world);
         if (masked && !inside) return;
         if (blocks && inside)
@@ -65,7 +59,7 @@ public static class UiRaycaster
         for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
             var child = rect.Transform.Children[childIndex];
-            if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, world, blocks, hits);
+            if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, world, state, hits);
         }
     }
 }

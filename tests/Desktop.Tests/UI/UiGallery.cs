@@ -225,11 +225,7 @@ internal static class UiGallery
         var view = RectTransform.Create("Viewport", panel).Stretch(0, 14, 0, 14);
         view.Add<RectMask>();
         var scroll = view.Add<ScrollRect>();
-        var content = RectTransform.Create("Content", view);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = Vector2.Zero;
+        var content = RectTransform.Create("Content", view).StretchAcrossTop();
         var list = content.Add<VerticalLayoutGroup>();
         list.Padding = Padding.All(20);
         list.Spacing = 14;

@@ -122,6 +122,34 @@ public class CanvasGroupAndDrawingTests
         Assert.Equal([("hit ", new Vector2(510, 950), 20f, RgbaColor.White), ("12", new Vector2(550, 950), 20f, new RgbaColor(1, 0, 0))], drawn);
     }
 
+    [Fact]
+    public void Fills_crop_and_sweep_and_a_kept_aspect_letterboxes_the_sprite()
+    {
+        using var ui = new UiFixture();
+        var bar = ui.Add<Image>("Bar", size: new Vector2(200, 100));
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillOrigin = 1;
+        bar.FillAmount = 0.25f;
+        var sprite = new Dayfarer.Engine.World.Sprites.Sprite("wide", 40, 10, () => new byte[40 * 10 * 4]);
+        var icon = ui.Add<Image>("Icon", position: new Vector2(0, 300), size: new Vector2(200, 100));
+        icon.Sprite = sprite;
+        icon.FillMethod = FillMethod.Vertical;
+        icon.FillAmount = 0.5f;
+        icon.PreserveAspect = true;
+        var clock = ui.Add<Image>("Clock", position: new Vector2(0, -300), size: new Vector2(100, 100));
+        clock.Shape = ImageShape.Circle;
+        clock.FillMethod = FillMethod.Radial360;
+        clock.FillAmount = 0.25f;
+        var empty = ui.Add<Image>("Empty", position: new Vector2(300, 0));
+        empty.FillMethod = FillMethod.Horizontal;
+        empty.FillAmount = 0;
+
+        var calls = Render(ui).Calls;
+
+        // The bar keeps its right quarter; the 4:1 sprite fits 200 × 50 and shows its lower half; the clock sweeps a quarter.
+        Assert.Equal(["clear", "clip 590 910 50 100", "rect 440 910 200 100", "unclip", "sprite wide 440 660 200 25", "clip 490 1210 100 100", "sector 0 90", "unclip"], calls);
+    }
+
     private static RecordingSurface Render(UiFixture ui)
     {
         var surface = new RecordingSurface();

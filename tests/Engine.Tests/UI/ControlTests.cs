@@ -96,12 +96,7 @@ public class ControlTests
         view.Add<RectMask>();
         var scroll = view.Add<ScrollRect>();
         scroll.Inertia = false;
-        var content = ui.Rect("Content", view, size: new Vector2(400, contentHeight));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, contentHeight);
-        content.AnchoredPosition = Vector2.Zero;
+        var content = ui.Rect("Content", view).StretchAcrossTop(contentHeight);
         scroll.Content = content;
         return (scroll, content);
     }

@@ -64,12 +64,7 @@ public class UiTweenTests
     {
         var view = ui.Rect("View", size: new Vector2(400, 400));
         var scroll = view.Add<ScrollRect>();
-        var content = ui.Rect("Content", view, size: new Vector2(400, 1400));
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, 1400);
-        content.AnchoredPosition = Vector2.Zero;
+        var content = ui.Rect("Content", view).StretchAcrossTop(1400);
         scroll.Content = content;
         return scroll;
     }

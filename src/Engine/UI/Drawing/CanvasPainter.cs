@@ -13,7 +13,7 @@ public static class CanvasPainter
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(surface);
         if (SpaceMapping.For(canvas, camera) is not { } mapping) return;
-        Visit(canvas.Rect, surface, mapping, 1f);
+        Visit(canvas.Rect, surface, mapping, GroupState.Open);
     }
 
     /// <summary>The surface box (y down, before rotation) of a rectangle, its rotation and its scale.</summary>
@@ -31,18 +31,12 @@ public static class CanvasPainter
         return new GraphicFrame(box, t.Rotation, MathF.Abs(scale.Y * ppu), alpha);
     }
 
-    private static void Visit(RectTransform rect, IDrawSurface surface, in SpaceMapping mapping, float alpha)
+    private static void Visit(RectTransform rect, IDrawSurface surface, in SpaceMapping mapping, GroupState above)
     {
         var go = rect.GameObject;
         if (!go.ActiveInHierarchy) return;
-        var masked = false;
-        for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
-        {
-            var c = go.Components[cIndex];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is CanvasGroup group) alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-            else if (c is RectMask) masked = true;
-        }
+        var state = above.Below(go, out var masked);
+        var alpha = state.Alpha;
         if (alpha <= 0f) return;
         GraphicFrame? frame = null;
         for (var cIndex = 0; cIndex < go.Components.Count; cIndex++)
@@ -60,7 +54,7 @@ public static class CanvasPainter
         for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
             var child = rect.Transform.Children[childIndex];
-            if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, surface, mapping, alpha);
+            if (child.GameObject.GetComponent<RectTransform>() is { } r) Visit(r, surface, mapping, state);
         }
         if (masked) surface.PopClip();
     }
