@@ -10,11 +10,11 @@ namespace Dayfarer.Engine.Raylib.Drawing;
 
 // Clipping, rotation, sprites and smooth shapes. Discs and rounded corners are drawn from
 // mip-mapped masks, so their edges are soft at any size whether or not the window got MSAA.
+// Everything blends with straight alpha: drawing added in other files needs no blend-mode care.
 internal sealed partial class RaylibDrawSurface
 {
     private readonly Stack<Rectangle> _clips = new();
     private TextureCache? _textures;
-    private bool _premultiplied;
     private int _rotations;
 
     public TextureCache Textures => _textures ??= new TextureCache();
@@ -79,7 +79,6 @@ internal sealed partial class RaylibDrawSurface
         var rad = Math.Clamp(radius * _scale, t, MathF.Min(r.Width, r.Height) / 2f);
         Corners(r, rad, Textures.Ring(t / rad), color);
         // Edges between the corners.
-        Straight();
         var c = ToRaylib(color);
         RL.DrawRectangleRec(new Rectangle(r.X + rad, r.Y, r.Width - (2 * rad), t), c);
         RL.DrawRectangleRec(new Rectangle(r.X + rad, r.Y + r.Height - t, r.Width - (2 * rad), t), c);
@@ -96,16 +95,106 @@ internal sealed partial class RaylibDrawSurface
         DrawMask(ring, new Rectangle(0, 0, TextureCache.MaskSize, TextureCache.MaskSize), new Rectangle(c.X - rad, c.Y - rad, rad * 2, rad * 2), color);
     }
 
+    /// <summary>A pie slice whose round edge fades over one window pixel, so it is smooth without MSAA.</summary>
     public void FillSector(Vector2 centre, float radius, float startDegrees, float endDegrees, RgbaColor color)
     {
-        Straight();
-        var segments = Math.Clamp((int)(radius * _scale / 3f), 24, 180);
-        RL.DrawCircleSector(ToWindow(centre), radius * _scale, startDegrees - 90f, endDegrees - 90f, segments, ToRaylib(color));
+        var sweep = endDegrees - startDegrees;
+        if (radius <= 0 || sweep <= 0) return;
+        var c = ToWindow(centre);
+        var outer = (radius * _scale) + 0.5f;
+        var inner = MathF.Max(0f, outer - 1f);
+        var segments = Math.Clamp((int)(outer * sweep / 360f / 2f), 8, 256);
+        var solid = ToRaylib(color);
+        var clear = new Raylib_cs.Color(solid.R, solid.G, solid.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(segments * 9);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        var previous = Direction(startDegrees);
+        for (var i = 1; i <= segments; i++)
+        {
+            var next = Direction(startDegrees + (sweep * i / segments));
+            Triangle(c, solid, c + (previous * inner), solid, c + (next * inner), solid);
+            Triangle(c + (previous * inner), solid, c + (previous * outer), clear, c + (next * outer), clear);
+            Triangle(c + (previous * inner), solid, c + (next * outer), clear, c + (next * inner), solid);
+            previous = next;
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A convex polygon whose outline fades over one window pixel.</summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> corners, RgbaColor color)
+    {
+        var n = corners.Length;
+        if (n < 3) return;
+        Span<Vector2> points = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            points[i] = ToWindow(corners[i]);
+            var next = ToWindow(corners[(i + 1) % n]);
+            area += (points[i].X * next.Y) - (next.X * points[i].Y);
+        }
+        if (MathF.Abs(area) < 0.01f) return;
+        var outwardSign = area > 0 ? -1f : 1f;
+        Span<Vector2> inner = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
+        Span<Vector2> outer = n <= 64 ? stackalloc Vector2[n] : new Vector2[n];
+        for (var i = 0; i < n; i++)
+        {
+            var previous = points[(i + n - 1) % n];
+            var here = points[i];
+            var next = points[(i + 1) % n];
+            var normalIn = EdgeNormal(previous, here, outwardSign);
+            var normalOut = EdgeNormal(here, next, outwardSign);
+            var miter = Vector2.Normalize(normalIn + normalOut);
+            var length = Math.Clamp(0.5f / MathF.Max(0.25f, Vector2.Dot(miter, normalOut)), 0.5f, 2f);
+            inner[i] = here - (miter * length);
+            outer[i] = here + (miter * length);
+        }
+        var solid = ToRaylib(color);
+        var clear = new Raylib_cs.Color(solid.R, solid.G, solid.B, (byte)0);
+        Rlgl.CheckRenderBatchLimit(n * 9);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        for (var i = 1; i < n - 1; i++) Triangle(inner[0], solid, inner[i], solid, inner[i + 1], solid);
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            Triangle(inner[i], solid, outer[i], clear, outer[j], clear);
+            Triangle(inner[i], solid, outer[j], clear, inner[j], solid);
+        }
+        Rlgl.End();
+    }
+
+    private static Vector2 EdgeNormal(Vector2 from, Vector2 to, float outwardSign)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length <= 0 ? Vector2.Zero : new Vector2(-d.Y, d.X) / length * outwardSign;
+    }
+
+    /// <summary>A unit vector in window space, clockwise from twelve o'clock.</summary>
+    private static Vector2 Direction(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        return new Vector2(sin, -cos);
+    }
+
+    /// <summary>One triangle, wound the way the back-face test keeps (counter-clockwise on a y-down screen).</summary>
+    private static void Triangle(Vector2 a, Raylib_cs.Color ca, Vector2 b, Raylib_cs.Color cb, Vector2 c, Raylib_cs.Color cc)
+    {
+        var cross = ((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X));
+        if (cross > 0) (b, cb, c, cc) = (c, cc, b, cb);
+        Vertex(a, ca);
+        Vertex(b, cb);
+        Vertex(c, cc);
+    }
+
+    private static void Vertex(Vector2 p, Raylib_cs.Color color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, RgbaColor color)
     {
-        Straight();
         var (wa, wb, wc) = (ToWindow(a), ToWindow(b), ToWindow(c));
         // Raylib wants the corners counter-clockwise on screen (y down).
         var cross = ((wb.X - wa.X) * (wc.Y - wa.Y)) - ((wb.Y - wa.Y) * (wc.X - wa.X));
@@ -124,7 +213,6 @@ internal sealed partial class RaylibDrawSurface
             _clips.Clear();
             ApplyClip();
         }
-        Straight();
     }
 
     private void SmoothDisc(Vector2 centre, float radius, RgbaColor color)
@@ -140,7 +228,6 @@ internal sealed partial class RaylibDrawSurface
         var rad = Math.Clamp(radius * _scale, 0f, MathF.Min(r.Width, r.Height) / 2f);
         if (r.Width <= 0 || r.Height <= 0) return;
         Corners(r, rad, Textures.Disc, color);
-        Straight();
         var c = ToRaylib(color);
         RL.DrawRectangleRec(new Rectangle(r.X + rad, r.Y, r.Width - (2 * rad), r.Height), c);
         RL.DrawRectangleRec(new Rectangle(r.X, r.Y + rad, rad, r.Height - (2 * rad)), c);
@@ -158,27 +245,10 @@ internal sealed partial class RaylibDrawSurface
         DrawMask(mask, new Rectangle(half, half, half, half), new Rectangle(r.X + r.Width - rad, r.Y + r.Height - rad, rad, rad), color);
     }
 
-    private void DrawMask(Texture2D texture, Rectangle source, Rectangle dest, RgbaColor tint)
+    private static void DrawMask(Texture2D texture, Rectangle source, Rectangle dest, RgbaColor tint)
     {
         if (dest.Width == 0 || dest.Height == 0) return;
-        Premultiplied();
-        var a = Math.Clamp(tint.A, 0f, 1f);
-        var c = new Raylib_cs.Color(ToByte(tint.R * a), ToByte(tint.G * a), ToByte(tint.B * a), ToByte(a));
-        RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, c);
-    }
-
-    private void Premultiplied()
-    {
-        if (_premultiplied) return;
-        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _premultiplied = true;
-    }
-
-    private void Straight()
-    {
-        if (!_premultiplied) return;
-        RL.EndBlendMode();
-        _premultiplied = false;
+        RL.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(tint));
     }
 
     private void ApplyClip()
@@ -192,6 +262,4 @@ internal sealed partial class RaylibDrawSurface
         var r = _clips.Peek();
         RL.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0, 255);
 }

@@ -33,11 +33,7 @@ internal sealed partial class RaylibDrawSurface(FontCache fonts, Vector2 canvasS
         FillRect(new RectangleF(0, 0, CanvasSize.X, CanvasSize.Y), color);
     }
 
-    public void FillRect(RectangleF rect, RgbaColor color)
-    {
-        Straight();
-        RL.DrawRectangleRec(ToWindow(rect), ToRaylib(color));
-    }
+    public void FillRect(RectangleF rect, RgbaColor color) => RL.DrawRectangleRec(ToWindow(rect), ToRaylib(color));
 
     public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) => SmoothRoundedRect(rect, radius, color);
 
@@ -48,7 +44,6 @@ internal sealed partial class RaylibDrawSurface(FontCache fonts, Vector2 canvasS
         if (string.IsNullOrEmpty(text)) return;
         var pixelSize = size * _scale;
         var (font, _) = fonts.Get(pixelSize);
-        Straight();
         RL.DrawTextEx(font, text, ToWindow(topLeft), pixelSize, Spacing(pixelSize), ToRaylib(color));
     }
 

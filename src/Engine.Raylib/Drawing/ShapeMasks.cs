@@ -1,6 +1,6 @@
 namespace Dayfarer.Engine.Raylib.Drawing;
 
-/// <summary>Premultiplied white masks with analytically smoothed edges (one pixel of falloff).</summary>
+/// <summary>White masks (straight alpha) with analytically smoothed edges (one pixel of falloff).</summary>
 internal static class ShapeMasks
 {
     public static byte[] Disc(int size) => Make(size, (d, r) => Coverage(r - d));
@@ -25,7 +25,8 @@ internal static class ShapeMasks
                 var dy = y + 0.5f - centre;
                 var a = (byte)MathF.Round(Math.Clamp(coverage(MathF.Sqrt((dx * dx) + (dy * dy)), radius), 0f, 1f) * 255f);
                 var i = ((y * size) + x) * 4;
-                bytes[i] = bytes[i + 1] = bytes[i + 2] = bytes[i + 3] = a;
+                bytes[i] = bytes[i + 1] = bytes[i + 2] = 255;
+                bytes[i + 3] = a;
             }
         }
         return bytes;

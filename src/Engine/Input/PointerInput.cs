@@ -31,6 +31,9 @@ public enum UiKey
 /// </summary>
 public sealed class PointerInput
 {
+    /// <summary>Events kept when nothing takes them (no event system): the oldest go first.</summary>
+    public const int MaxQueued = 256;
+
     private readonly List<InputEvent> _queue = [];
 
     public Vector2 Position { get; private set; }
@@ -40,7 +43,7 @@ public sealed class PointerInput
     {
         if (position == Position) return;
         Position = position;
-        _queue.Add(new InputEvent(InputEventKind.Move, position));
+        Enqueue(new InputEvent(InputEventKind.Move, position));
     }
 
     public void Press(Vector2 position)
@@ -48,7 +51,7 @@ public sealed class PointerInput
         MoveTo(position);
         if (IsDown) return;
         IsDown = true;
-        _queue.Add(new InputEvent(InputEventKind.Down, position));
+        Enqueue(new InputEvent(InputEventKind.Down, position));
     }
 
     public void Release(Vector2 position)
@@ -56,28 +59,34 @@ public sealed class PointerInput
         MoveTo(position);
         if (!IsDown) return;
         IsDown = false;
-        _queue.Add(new InputEvent(InputEventKind.Up, position));
+        Enqueue(new InputEvent(InputEventKind.Up, position));
     }
 
     /// <summary>Wheel notches; positive scrolls towards the top.</summary>
     public void Scroll(float notches)
     {
-        if (notches != 0) _queue.Add(new InputEvent(InputEventKind.Wheel, Position, notches));
+        if (notches != 0) Enqueue(new InputEvent(InputEventKind.Wheel, Position, notches));
     }
 
     public void Type(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        foreach (var ch in text) _queue.Add(new InputEvent(InputEventKind.Character, Position, Character: ch));
+        foreach (var ch in text) Enqueue(new InputEvent(InputEventKind.Character, Position, Character: ch));
     }
 
-    public void PressKey(UiKey key) => _queue.Add(new InputEvent(InputEventKind.Key, Position, Key: key));
+    public void PressKey(UiKey key) => Enqueue(new InputEvent(InputEventKind.Key, Position, Key: key));
 
     /// <summary>A press and release at one point.</summary>
     public void Tap(Vector2 position)
     {
         Press(position);
         Release(position);
+    }
+
+    private void Enqueue(InputEvent e)
+    {
+        if (_queue.Count >= MaxQueued) _queue.RemoveAt(0);
+        _queue.Add(e);
     }
 
     /// <summary>The queued events in order; the queue is empty afterwards.</summary>

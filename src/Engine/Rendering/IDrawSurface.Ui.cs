@@ -30,4 +30,10 @@ public partial interface IDrawSurface
         FillCircle(centre, radius, color);
 
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, RgbaColor color) { }
+
+    /// <summary>A convex polygon, corners in order (either way round).</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> corners, RgbaColor color)
+    {
+        for (var i = 1; i < corners.Length - 1; i++) FillTriangle(corners[0], corners[i], corners[i + 1], color);
+    }
 }

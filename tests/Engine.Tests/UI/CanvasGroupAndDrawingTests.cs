@@ -74,6 +74,22 @@ public class CanvasGroupAndDrawingTests
     }
 
     [Fact]
+    public void Canvases_of_one_sort_order_draw_in_hierarchy_order_whenever_they_were_enabled()
+    {
+        using var ui = new UiFixture();
+        var first = Canvas.CreateScreen("First", 0, ui.Context);
+        RectTransform.Create("A", first.Rect).Add<Image>().Rect.SizeDelta = new Vector2(11, 11);
+        var second = Canvas.CreateScreen("Second", 0, ui.Context);
+        RectTransform.Create("B", second.Rect).Add<Image>().Rect.SizeDelta = new Vector2(22, 22);
+        first.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
+
+        var sizes = Render(ui).Fills.Select(f => f.Rect.Width).ToArray();
+
+        Assert.Equal([11f, 22f], sizes);
+    }
+
+    [Fact]
     public void A_world_space_canvas_follows_its_target()
     {
         using var ui = new UiFixture();

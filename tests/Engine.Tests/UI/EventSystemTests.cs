@@ -151,6 +151,17 @@ public class EventSystemTests
         Assert.Empty(probe.Seen);
     }
 
+    [Fact]
+    public void Input_nobody_takes_is_capped_and_keeps_the_latest()
+    {
+        var input = new PointerInput();
+        for (var i = 0; i < PointerInput.MaxQueued + 50; i++) input.MoveTo(new Vector2(i, 0));
+        var events = input.Drain();
+        Assert.Equal(PointerInput.MaxQueued, events.Length);
+        Assert.Equal(PointerInput.MaxQueued + 49, events[^1].Position.X);
+        Assert.Empty(input.Drain());
+    }
+
     private sealed class DragProbe : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public List<string> Seen { get; } = [];

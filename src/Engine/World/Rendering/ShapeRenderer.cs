@@ -53,13 +53,9 @@ public sealed class ShapeRenderer : WorldRenderer
         if (Shape == WorldShape.Polygon)
         {
             if (Points.Count < 3) return;
-            var first = context.ToSurface(Transform.TransformPoint(new Vector3(Points[0], 0)));
-            for (var i = 1; i < Points.Count - 1; i++)
-            {
-                var b = context.ToSurface(Transform.TransformPoint(new Vector3(Points[i], 0)));
-                var c = context.ToSurface(Transform.TransformPoint(new Vector3(Points[i + 1], 0)));
-                surface.FillTriangle(first, b, c, colour);
-            }
+            Span<Vector2> corners = Points.Count <= 32 ? stackalloc Vector2[Points.Count] : new Vector2[Points.Count];
+            for (var i = 0; i < Points.Count; i++) corners[i] = context.ToSurface(Transform.TransformPoint(new Vector3(Points[i], 0)));
+            surface.FillPolygon(corners, colour);
             return;
         }
         var bounds = Bounds;
