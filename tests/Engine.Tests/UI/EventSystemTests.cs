@@ -152,6 +152,23 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_button_scrolled_out_of_a_masked_view_is_not_hit_there()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        MakeButton(ui, "Behind", clicks, size: new Vector2(1080, 1920));
+        var view = ui.Rect("View", size: new Vector2(400, 200));
+        view.Add<RectMask>();
+        MakeButton(ui, "Inside", clicks, view, at: new Vector2(0, 0), size: new Vector2(400, 100));
+        MakeButton(ui, "Outside", clicks, view, at: new Vector2(0, 300), size: new Vector2(400, 100));
+
+        ui.Tap(540, 960);
+        ui.Tap(540, 960 + 300);
+
+        Assert.Equal(["Inside", "Behind"], clicks);
+    }
+
+    [Fact]
     public void Input_nobody_takes_is_capped_and_keeps_the_latest()
     {
         var input = new PointerInput();
