@@ -230,6 +230,8 @@ public sealed class BattleController
     {
         _environment.Register(new BattleStartRecord());
         BattleStartEvent.Raise(default);
+        // A battle-start skill may kill before the first turn: that cuts no action short.
+        _abandoned = false;
         var limit = Math.Max(1, _environment.Content.BattleConfig.MaxTurnCount);
         while (!IsComplete)
         {

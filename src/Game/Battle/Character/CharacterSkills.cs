@@ -1,4 +1,5 @@
 using Dayfarer.Game.Battle.Skills;
+using Dayfarer.Game.Battle.Skills.Offers;
 
 namespace Dayfarer.Game.Battle.Character;
 
@@ -13,6 +14,8 @@ public sealed class CharacterSkills(CharacterBase character)
     private SkillBase? _currentSkill;
     private int _skillIndex;
     private int _attackerSkillCount;
+    private bool _chainRunning;
+    private bool _awaitingSkill;
 
     public event Action? SkillInitializedEvent;
 
@@ -65,6 +68,16 @@ public sealed class CharacterSkills(CharacterBase character)
 
     public bool HasSkill(SkillIdEnum skillId) => GetSkill(skillId) is not null;
 
+    /// <summary>Up to <paramref name="count"/> skills of the library for a level-up offer (fewer when it runs dry).</summary>
+    public List<SkillIdEnum> GetRandomNormalSkills(int count) =>
+        SkillOffers.GetRandomNormalSkills(Character.Environment.Content.SkillLibrary, OwnedIds(), Character.Environment.Random, count);
+
+    /// <summary>Up to <paramref name="count"/> upgrades of the owned skills that are not owned yet.</summary>
+    public List<SkillIdEnum> GetRandomUpgradeSkills(int count) =>
+        SkillOffers.GetRandomUpgradeSkills(GetSkills(), Character.Environment.Random, count);
+
+    private HashSet<SkillIdEnum> OwnedIds() => GetSkills().Select(static s => s.SkillId).ToHashSet();
+
     public bool HasRevive()
     {
         if (_skills is null) return false;
@@ -89,31 +102,50 @@ public sealed class CharacterSkills(CharacterBase character)
             }
         }
         _attackerSkillCount = _attackSkills.Count;
-        if (_attackerSkillCount > 0) Attack();
-        else Character.CharacterAttack.UseBasicAttack();
-    }
-
-    public void Attack()
-    {
-        if (Character.ActionHalted || _attackSkills is null || _skillIndex >= _attackSkills.Count) return;
-        _currentSkill = _attackSkills[_skillIndex];
-        _skillIndex++;
-        _currentSkill.UseSkill();
+        if (_attackerSkillCount == 0)
+        {
+            Character.CharacterAttack.UseBasicAttack();
+            return;
+        }
+        _chainRunning = true;
+        Attack();
     }
 
     /// <summary>
-    /// Moves to the next ON_ATTACK skill; after the last one the action goes on with the basic attack,
-    /// so a turn always reaches its end.
+    /// Uses the ON_ATTACK skills one after another, then goes on with the basic attack, so a turn always
+    /// reaches its end, also when a skill never reports back (one added during the battle, say).
+    /// </summary>
+    public void Attack()
+    {
+        while (_chainRunning)
+        {
+            if (Character.ActionHalted || _attackSkills is null)
+            {
+                _chainRunning = false;
+                return;
+            }
+            if (_skillIndex >= _attackerSkillCount)
+            {
+                _chainRunning = false;
+                Character.Environment.Log?.Info("Skill Complete!");
+                Character.CharacterAttack.UseBasicAttack();
+                return;
+            }
+            _currentSkill = _attackSkills[_skillIndex];
+            _skillIndex++;
+            _awaitingSkill = true;
+            _currentSkill.UseSkill();
+            _awaitingSkill = false;
+        }
+    }
+
+    /// <summary>
+    /// The skill the chain waits for has finished. Only that one counts: a skill completing from one of
+    /// its hooks (during the basic attack, say) starts nothing.
     /// </summary>
     public void OnSkillComplete(SkillBase skillBase)
     {
-        if (_attackSkills is null || !_attackSkills.Contains(skillBase)) return;
-        if (_skillIndex < _attackerSkillCount)
-        {
-            Attack();
-            return;
-        }
-        Character.Environment.Log?.Info("Skill Complete!");
-        Character.CharacterAttack.UseBasicAttack();
+        if (!_awaitingSkill || !ReferenceEquals(skillBase, _currentSkill)) return;
+        _awaitingSkill = false;
     }
 }

@@ -1,3 +1,4 @@
+using Dayfarer.Game.Battle.Skills.Library;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 
@@ -15,4 +16,7 @@ public sealed class BattleContent(StatLibrary stats, CharacterLibrary characters
     public BattleConfig BattleConfig { get; } = battle;
 
     public WeaponLibrary WeaponLibrary { get; } = weapons;
+
+    /// <summary>Every skill; empty for content built by hand.</summary>
+    public SkillLibrary SkillLibrary { get; set; } = new();
 }

@@ -1,4 +1,5 @@
 using Dayfarer.Engine.Resources;
+using Dayfarer.Game.Battle.Skills.Library;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 
@@ -13,6 +14,7 @@ public static class BattleContentLoader
     public const string ElementConfigsPath = Folder + "ElementConfigs";
     public const string BattleConfigPath = Folder + "BattleConfig";
     public const string WeaponLibraryPath = Folder + "WeaponLibrary";
+    public const string SkillLibraryPath = "Scriptable Objects/SkillLibrary/SkillLibrary";
 
     /// <summary>Throws <see cref="InvalidDataException"/> naming every problem found.</summary>
     public static BattleContent Load(ResourceStore resources)
@@ -25,6 +27,10 @@ public static class BattleContentLoader
             Read<BattleConfig>(resources, BattleConfigPath),
             Read<WeaponLibrary>(resources, WeaponLibraryPath));
         BattleContentValidator.ThrowIfInvalid(content);
+        var skillText = resources.LoadText(SkillLibraryPath) ?? throw new InvalidDataException($"Battle content '{SkillLibraryPath}' is missing.");
+        content.SkillLibrary = SkillLibraryJson.Read(skillText, SkillLibraryPath);
+        var problems = SkillLibraryValidator.Validate(content.SkillLibrary, content);
+        if (problems.Count > 0) throw new InvalidDataException("Skill library is invalid:\n- " + string.Join("\n- ", problems));
         return content;
     }
 

@@ -1,60 +1,287 @@
+using System.Globalization;
+using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Hit;
+using Dayfarer.Game.Core.Events;
 
 namespace Dayfarer.Game.Battle.Skills;
 
 /// <summary>
-/// A skill attached to one battle character. The battle asks it to initialise and claim at each battle
-/// start, to act in place of the basic attack when it runs ON_ATTACK, and whether it can still revive;
-/// a skill kind hooks itself into the character's and the battle's action signals in
-/// <see cref="Initialize"/>.
+/// A skill attached to one battle character. It hooks itself into its character's and the battle's
+/// action signals when initialised, and when its kind's condition holds it runs its features and its
+/// own action. <see cref="ClaimSkill"/> arms it (and marks it used) at every battle start; a disarmed
+/// skill asked to run only reports completion.
 /// </summary>
 public abstract class SkillBase
 {
-    protected SkillBase(SkillConfigBase config)
+    protected readonly List<FeatureBase> features;
+    protected CharacterBase? character;
+    protected bool isUsed;
+    protected bool state;
+
+    private readonly Action<Empty> _onBattleStart;
+    private readonly Action<Empty> _onBattleComplete;
+    private readonly Action<CharacterBase> _onCharacterDeath;
+    private readonly Action<int> _onBattleTurnStart;
+    private readonly Action<int> _onBattleTurnComplete;
+    private readonly Action<int> _onTurnComplete;
+    private readonly Action<int> _onTurnStart;
+    private readonly Action<AttackEventArgs> _onAttack;
+    private readonly Action<int> _onDeath;
+    private readonly Action<float> _onHpChange;
+    private BattleController? _hookedController;
+
+    protected SkillBase(SkillConfigBase config, IEnumerable<FeatureBase>? prototypeFeatures = null)
     {
+        ArgumentNullException.ThrowIfNull(config);
         Config = config;
+        features = prototypeFeatures is null ? [] : [.. prototypeFeatures];
+        _onBattleStart = OnBattleStartCallback;
+        _onBattleComplete = BattleCompleteCallback;
+        _onCharacterDeath = CharacterDeathSignalCallback;
+        _onBattleTurnStart = BattleTurnStartCallback;
+        _onBattleTurnComplete = BattleTurnCompleteCallback;
+        _onTurnComplete = TurnCompleteCallback;
+        _onTurnStart = TurnStartCallback;
+        _onAttack = OnAttackCallback;
+        _onDeath = OnDeathCallback;
+        _onHpChange = OnHpChangeCallback;
     }
 
-    protected SkillBase(SkillBase prototype)
+    /// <summary>A run-time copy: same config, flags and owner, and fresh copies of the features.</summary>
+    protected SkillBase(SkillBase prototype) : this(Require(prototype).Config)
     {
-        ArgumentNullException.ThrowIfNull(prototype);
-        Config = prototype.Config;
-        Character = prototype.Character;
-        IsUsed = prototype.IsUsed;
-        State = prototype.State;
+        character = prototype.character;
+        isUsed = prototype.isUsed;
+        state = prototype.state;
+        foreach (var feature in prototype.features) features.Add(FeatureCreator.FeatureCloneCreator(feature));
     }
 
     public SkillConfigBase Config { get; }
 
-    public CharacterBase? Character { get; protected set; }
+    public CharacterBase? Character => character;
 
-    public bool IsUsed { get; protected set; }
+    public bool IsUsed => isUsed;
 
     /// <summary>The skill is armed.</summary>
-    public bool State { get; protected set; }
+    public bool State => state;
 
     public ExecutionTypeEnum ExecutionType => Config.ExecutionType;
 
     public SkillIdEnum SkillId => Config.SkillIdentity.SkillId;
 
-    /// <summary>True for a revive skill that can still bring its character back.</summary>
+    public IReadOnlyList<FeatureBase> Features => features;
+
+    /// <summary>Which kind this is; a plain skill unless a kind says otherwise.</summary>
+    public virtual SkillBaseTypeEnum BaseType => SkillBaseTypeEnum.SKILL;
+
+    /// <summary>True for a revive skill that can still bring its character back in this battle.</summary>
     public virtual bool CanRevive => false;
 
-    public virtual void Initialize(CharacterBase character) => Character = character;
+    protected int EventOrder => Config.DefaultEventOrder;
 
-    /// <summary>Arms the skill and marks it used at a battle start.</summary>
-    public virtual void ClaimSkill()
+    /// <summary>Binds the skill to its character, aims its features at it and hooks the events.</summary>
+    public virtual void Initialize(CharacterBase character)
     {
-        IsUsed = true;
-        State = true;
+        ArgumentNullException.ThrowIfNull(character);
+        this.character = character;
+        var args = new FeatureInitializeArgs(character, SkillId);
+        foreach (var feature in features) feature.InitializeFeature(args);
+        SetActions(true);
     }
 
-    /// <summary>A used skill only reports completion.</summary>
-    public virtual void UseSkill() => SkillOnCompleted();
+    /// <summary>(Un)registers the ten hooks, all at the config's event order; the battle's only when there is one.</summary>
+    public virtual void SetActions(bool onEnable)
+    {
+        if (character is null) return;
+        var order = EventOrder;
+        if (onEnable)
+        {
+            if (_hookedController is not null && !ReferenceEquals(_hookedController, character.BattleController)) UnhookController(_hookedController);
+            if (character.BattleController is { } controller)
+            {
+                controller.BattleStartEvent.RegisterListener(_onBattleStart, order);
+                controller.BattleCompleteEvent.RegisterListener(_onBattleComplete, order);
+                controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath, order);
+                controller.TurnStartEvent.RegisterListener(_onBattleTurnStart, order);
+                controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete, order);
+                _hookedController = controller;
+            }
+            character.TurnCompleteEvent.RegisterListener(_onTurnComplete, order);
+            character.TurnStartEvent.RegisterListener(_onTurnStart, order);
+            character.CharacterAttack.AttackEvent.RegisterListener(_onAttack, order);
+            character.CharacterHp.DeathEvent.RegisterListener(_onDeath, order);
+            character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange, order);
+            return;
+        }
+        if (_hookedController is not null) UnhookController(_hookedController);
+        character.TurnCompleteEvent.UnregisterListener(_onTurnComplete);
+        character.TurnStartEvent.UnregisterListener(_onTurnStart);
+        character.CharacterAttack.AttackEvent.UnregisterListener(_onAttack);
+        character.CharacterHp.DeathEvent.UnregisterListener(_onDeath);
+        character.CharacterHp.HpValueChangeEvent.UnregisterListener(_onHpChange);
+    }
 
-    public void ChangeState(bool state) => State = state;
+    /// <summary>Arms the skill, marks it used and runs its ON_CLAIMED features: once per battle.</summary>
+    public virtual void ClaimSkill()
+    {
+        isUsed = true;
+        state = true;
+        RunFeaturesOnClaimed();
+    }
 
-    public void SkillOnCompleted() => Character?.CharacterSkills.OnSkillComplete(this);
+    /// <summary>A disarmed skill only completes; an armed one runs its features, then its own action.</summary>
+    public virtual void Run()
+    {
+        if (!state)
+        {
+            SkillOnCompleted();
+            return;
+        }
+        RunFeatures();
+        RunSkill();
+    }
 
+    public virtual void RunFeatures()
+    {
+        foreach (var feature in features)
+        {
+            if (feature.ExecutionType is ExecutionTypeEnum.ON_ACTION or ExecutionTypeEnum.ON_ATTACK) feature.UseFeature();
+        }
+    }
+
+    public virtual void RunSkill()
+    {
+    }
+
+    public virtual void ResetSkill()
+    {
+    }
+
+    public virtual void OnBattleStartCallback(Empty value)
+    {
+    }
+
+    public virtual void TurnStartCallback(int turnIndex)
+    {
+    }
+
+    public virtual void TurnCompleteCallback(int turnIndex)
+    {
+    }
+
+    public virtual void BattleTurnCompleteCallback(int turnIndex)
+    {
+    }
+
+    public virtual void BattleTurnStartCallback(int turnIndex)
+    {
+    }
+
+    /// <summary>Raised only after a won battle.</summary>
+    public virtual void BattleCompleteCallback(Empty value) => ResetSkill();
+
+    public virtual void OnAttackCallback(AttackEventArgs args)
+    {
+    }
+
+    public virtual void OnHpChangeCallback(float hpValue)
+    {
+    }
+
+    public virtual void OnDeathCallback(int emptyValue)
+    {
+    }
+
+    public virtual void OnCharacterDeathCallback(CharacterBase deadCharacter)
+    {
+    }
+
+    /// <summary>A used skill (every skill after the battle-start claim) only reports completion.</summary>
+    public virtual void UseSkill()
+    {
+        if (isUsed) SkillOnCompleted();
+        else if (Config.ExecutionType == ExecutionTypeEnum.ON_ATTACK) Run();
+    }
+
+    public void SkillOnCompleted()
+    {
+        if (character is null) return;
+        character.CharacterSkills.OnSkillComplete(this);
+        character.Environment.Log?.Info("Skill " + Config.SkillIdentity.Id + " Completed!");
+    }
+
+    public void Dispose() => SetActions(false);
+
+    public void AddFeature(FeatureBase feature)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        features.Add(feature);
+    }
+
+    /// <summary>Adds the feature unless one of the same class is already there.</summary>
+    public void AddFeature(FeatureBase feature, bool checkType)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        _ = checkType;
+        foreach (var existing in features)
+        {
+            if (existing.GetType() == feature.GetType()) return;
+        }
+        features.Add(feature);
+    }
+
+    public void RemoveFeature(FeatureBase feature) => features.Remove(feature);
+
+    public void ChangeState(bool newState) => state = newState;
+
+    public void ChanceUseState(bool used) => isUsed = used;
+
+    public IEnumerable<FeatureBase> FeaturesWithoutRemoveSkills() =>
+        features.Where(static f => f.BaseType != FeatureBaseTypeEnum.REMOVE_SKILL_TRIGGER);
+
+    /// <summary>A run-time copy of this prototype (see <see cref="SkillCreator"/>).</summary>
     public abstract SkillBase Clone();
+
+    protected CharacterBase Owner => character ?? throw new InvalidOperationException("The skill has no character.");
+
+    /// <summary>Aims every feature at another character (the one hit, for instance).</summary>
+    protected void AimFeatures(CharacterBase target)
+    {
+        var args = new FeatureInitializeArgs(target, SkillId);
+        foreach (var feature in features) feature.InitializeFeature(args);
+    }
+
+    protected void Trace(string format, params object?[] values) =>
+        character?.Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, format, values));
+
+    private void RunFeaturesOnClaimed()
+    {
+        foreach (var feature in features)
+        {
+            if (feature.ExecutionType == ExecutionTypeEnum.ON_CLAIMED) feature.UseFeature();
+        }
+    }
+
+    private void CharacterDeathSignalCallback(CharacterBase dead)
+    {
+        if (!ReferenceEquals(dead, character)) OnCharacterDeathCallback(dead);
+    }
+
+    private void UnhookController(BattleController controller)
+    {
+        controller.BattleStartEvent.UnregisterListener(_onBattleStart);
+        controller.BattleCompleteEvent.UnregisterListener(_onBattleComplete);
+        controller.CharacterDeathEvent.UnregisterListener(_onCharacterDeath);
+        controller.TurnStartEvent.UnregisterListener(_onBattleTurnStart);
+        controller.TurnCompleteEvent.UnregisterListener(_onBattleTurnComplete);
+        _hookedController = null;
+    }
+
+    private static SkillBase Require(SkillBase prototype)
+    {
+        ArgumentNullException.ThrowIfNull(prototype);
+        return prototype;
+    }
 }

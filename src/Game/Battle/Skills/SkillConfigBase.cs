@@ -4,12 +4,18 @@ using Dayfarer.Game.Core.Identity;
 
 namespace Dayfarer.Game.Battle.Skills;
 
-/// <summary>A skill's library entry: identity, tier, when it runs, the order of its hooks and its prototype.</summary>
+/// <summary>A skill's library entry: identity, tier, upgrade link, when it runs, the order of its hooks and its prototype.</summary>
 public class SkillConfigBase
 {
     public SkillIdentity SkillIdentity { get; set; } = new();
 
+    /// <summary>On a normal skill the upgrade offered for it later; on an upgrade the skill that must be owned first.</summary>
     public SkillIdEnum SkillUpgradeId { get; set; }
+
+    public SkillTypeEnum SkillTypeEnum { get; set; }
+
+    /// <summary>The sprite name of the skill's icon.</summary>
+    public string? Icon { get; set; }
 
     public SkillTierTypeEnum TierType { get; set; }
 
@@ -17,10 +23,19 @@ public class SkillConfigBase
 
     public int DefaultEventOrder { get; set; }
 
-    /// <summary>The prototype every character copies.</summary>
+    /// <summary>The prototype every character copies; never used in battle itself.</summary>
     public SkillBase? Skill { get; set; }
 
-    public SkillBase? GetNewSkill() => Skill?.Clone();
+    /// <summary>A fresh run-time copy of the prototype, or none (logged) when there is no prototype.</summary>
+    public SkillBase? GetNewSkill(Dayfarer.Engine.Logging.ILogSink? log = null)
+    {
+        if (Skill is null)
+        {
+            log?.Error("Skill is not assigned in the inspector.");
+            return null;
+        }
+        return SkillCreator.SkillCloneCreator(Skill);
+    }
 }
 
 /// <summary>A skill whose one feature other weapons borrow (daggers, spears, flames).</summary>
