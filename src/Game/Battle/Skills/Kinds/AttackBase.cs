@@ -13,6 +13,7 @@ public class AttackBase : SkillBase
     protected readonly List<AttackEventArgs>? triggerList;
     protected AttackEventArgs? _currentAttack;
     protected int _hitCount;
+    private bool _executing;
 
     public AttackBase(SkillConfigBase config, IEnumerable<FeatureBase>? features = null, IEnumerable<AttackEventArgs>? triggers = null)
         : base(config, features)
@@ -32,10 +33,17 @@ public class AttackBase : SkillBase
 
     public int HitCount => _hitCount;
 
+    /// <summary>
+    /// True while the skill runs its features: the hits of a weapon it fires raise attack events too,
+    /// and those must not run it again (a weapon matching its own trigger would recurse without end).
+    /// </summary>
+    protected bool IsExecuting => _executing;
+
     public override void TurnStartCallback(int turnIndex) => _hitCount = 0;
 
     public override void OnAttackCallback(AttackEventArgs args)
     {
+        if (_executing) return;
         if (triggerList is not null)
         {
             if (!Matches(args)) return;
@@ -66,8 +74,16 @@ public class AttackBase : SkillBase
     public virtual void ExecuteSkill()
     {
         if (SkillId == SkillIdEnum.HITS_ICY_SPIKE) Trace("Execute Skill {0} {1}", _hitCount, state);
-        RunFeatures();
-        RunSkill();
+        _executing = true;
+        try
+        {
+            RunFeatures();
+            RunSkill();
+        }
+        finally
+        {
+            _executing = false;
+        }
     }
 
     public override SkillBase Clone() => new AttackBase(this);

@@ -20,6 +20,7 @@ public sealed class NonStackAttack : AttackBase
 
     public override void OnAttackCallback(AttackEventArgs args)
     {
+        if (IsExecuting) return;
         base.OnAttackCallback(args);
         Run();
     }
