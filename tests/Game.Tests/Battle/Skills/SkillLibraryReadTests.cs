@@ -1,0 +1,55 @@
+using Dayfarer.Game.Battle.Skills;
+using Dayfarer.Game.Battle.Skills.Config;
+using Dayfarer.Game.Battle.Skills.Kinds;
+using Dayfarer.Game.Battle.Skills.Library;
+
+namespace Dayfarer.Game.Tests.Battle.Skills;
+
+/// <summary>Reading the skill library: kinds chosen by name, links resolved, broken entries reported.</summary>
+public class SkillLibraryReadTests
+{
+    private const string Maps = "\"TierMap\": {\"COMMON\": {\"InfoColor\": \"#FFFFFF\"}}, \"TriggerSkillRaiseCountMap\": {\"BLANK\": 1}";
+
+    private static string Entry(string id, string kind, string config, string extra = "", string type = "NORMAL", string link = "BLANK") =>
+        $"{{\"kind\": \"{kind}\", \"config\": \"{config}\", \"SkillIdentity\": {{\"Id\": \"{id}\", \"DisplayName\": \"x\", \"Description\": \"y\", \"Show\": true, \"SkillId\": \"{id}\"}}, " +
+        $"\"SkillUpgradeId\": \"{link}\", \"SkillTypeEnum\": \"{type}\", \"TierType\": \"COMMON\", \"ExecutionType\": \"ON_ACTION\", \"DefaultEventOrder\": 0{extra}}}";
+
+    private static SkillLibrary Read(params string[] entries) => SkillLibraryJson.Read($"{{\"Skills\": [{string.Join(",", entries)}], {Maps}}}", "test");
+
+    [Fact]
+    public void Kind_config_triggers_and_skill_links_come_from_their_names()
+    {
+        var library = Read(
+            Entry("HITS_BOLT", "ATTACK_BASE_SKILL", "COUNTER", ", \"MaxCount\": 3, \"Triggers\": [{\"HitWeapon\": \"BASIC\"}], \"Features\": [{\"kind\": \"ADD_SKILL_TRIGGER\", \"ExecutionType\": \"ON_ACTION\", \"Skill\": \"COMBO\"}]"),
+            Entry("COMBO", "SKILL", "SKILL"));
+        var hits = library.GetSkillConfigById(SkillIdEnum.HITS_BOLT)!;
+        var attack = Assert.IsType<AttackBase>(hits.Skill);
+        Assert.Equal(3, Assert.IsType<CounterConfig>(hits).MaxCount);
+        Assert.Single(attack.TriggerList!);
+        var add = Assert.IsType<Game.Battle.Features.AddSkillTrigger>(Assert.Single(attack.Features));
+        Assert.Same(library.GetSkillConfigById(SkillIdEnum.COMBO), add.SkillConfigBase);
+        Assert.Equal(SkillIdEnum.HITS_BOLT, add.TriggerSkill);
+    }
+
+    [Theory]
+    [InlineData("THUNDERBOLT", "COUNTER", "needs a ThunderboltConfig")]
+    [InlineData("SKILL", "NO_SUCH", "Unknown skill config")]
+    public void A_kind_with_the_wrong_config_class_is_refused_at_load(string kind, string config, string message)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => Read(Entry("THUNDERBOLT", kind, config)));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void The_checks_name_missing_ids_dangling_upgrades_unknown_stats_and_weapons()
+    {
+        var library = Read(
+            Entry("COMBO_PLUS", "SKILL", "SKILL", type: "UPGRADE", link: "DODGE"),
+            Entry("DODGE", "SKILL", "SKILL", ", \"Features\": [{\"kind\": \"FEATURES_WITH_SKILLS\", \"ExecutionType\": \"ON_CLAIMED\", \"ExecutionStatId\": \"BLANK\"}, {\"kind\": \"WEAPON_TRIGGER\", \"ExecutionType\": \"ON_ACTION\", \"TriggeredWeapon\": \"BASIC\"}]"));
+        var problems = SkillLibraryValidator.Validate(library, BattleKit.LoadShipped());
+        Assert.Contains(problems, p => p.Contains("HP has no entry", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("Skill COMBO_PLUS: upgrades DODGE, which names BLANK", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("reads the unknown stat BLANK", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("fires BASIC", StringComparison.Ordinal));
+    }
+}
