@@ -48,7 +48,9 @@ public class StoryInvariantTests
         var kit = new BattleKit(new SeededRandom(seed), content);
         var party = new List<CharacterBase>();
         if (setup.Next(4) > 0) party.Add(Randomised(kit.Master(), setup));
-        party.Add(Randomised(kit.Hero(), setup));
+        var hero = Randomised(kit.Hero(), setup);
+        if (setup.Next(3) > 0) GiveRandomSkills(hero, content, setup);
+        party.Add(hero);
         var enemies = new List<CharacterBase>();
         var count = setup.Next(1, 5);
         for (var i = 0; i < count; i++)
@@ -91,6 +93,17 @@ public class StoryInvariantTests
             BattleKit.Set(character, StatIdEnum.BOLT_COMBO, setup.Next(0, 3));
         }
         return character;
+    }
+
+    /// <summary>Up to ten library skills on top of what the setup gave (the hero's usual rage skill often among them).</summary>
+    private static void GiveRandomSkills(CharacterBase hero, BattleContent content, Random setup)
+    {
+        var library = content.SkillLibrary.Skills;
+        var skills = hero.CharacterSkills.GetSkills().ToList();
+        if (setup.Next(2) == 0) skills.Add(content.SkillLibrary.GetSkillById(SkillIdEnum.RESTORE_RAGE)!);
+        var count = setup.Next(1, 11);
+        for (var i = 0; i < count; i++) skills.Add(library[setup.Next(library.Count)].GetNewSkill()!);
+        hero.CharacterSkills.UpdateSkills(skills);
     }
 
     /// <summary>Fires a trigger weapon at each of its owner's turns, before the basic attack.</summary>
