@@ -20,6 +20,7 @@ public class BattleWithSkillsBenchmark
 
     private BattleBenchFixture _fixture = null!;
     private Action<CharacterBase> _giveSkills = null!;
+    private Action<CharacterBase> _keepSkills = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,8 +33,14 @@ public class BattleWithSkillsBenchmark
             foreach (var id in TenSkills) skills.Add(library.GetSkillById(id)!);
             hero.CharacterSkills.UpdateSkills(skills);
         };
+        var kept = TenSkills.Select(id => library.GetSkillById(id)!).ToList();
+        _keepSkills = hero => hero.CharacterSkills.UpdateSkills(kept);
     }
 
     [Benchmark]
     public int HeroWithTenSkillsAndMasterAgainstThreeEnemies() => _fixture.Fight(_giveSkills);
+
+    /// <summary>As in a run: the hero keeps the skills it chose, and each battle hooks them up again.</summary>
+    [Benchmark]
+    public int HeroKeepingTenSkillsAcrossBattles() => _fixture.Fight(_keepSkills);
 }

@@ -91,28 +91,32 @@ public abstract class SkillBase
         SetActions(true);
     }
 
-    /// <summary>(Un)registers the ten hooks, all at the config's event order; the battle's only when there is one.</summary>
+    /// <summary>
+    /// (Un)registers the ten hooks, all at the config's event order; the battle's only when there is one.
+    /// A hook the kind leaves as the base's empty callback is skipped: it could do nothing.
+    /// </summary>
     public virtual void SetActions(bool onEnable)
     {
         if (character is null) return;
+        var hooks = SkillHooks.Of(GetType());
         var order = EventOrder;
         if (onEnable)
         {
             if (_hookedController is not null && !ReferenceEquals(_hookedController, character.BattleController)) UnhookController(_hookedController);
             if (character.BattleController is { } controller)
             {
-                controller.BattleStartEvent.RegisterListener(_onBattleStart, order);
-                controller.BattleCompleteEvent.RegisterListener(_onBattleComplete, order);
-                controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath, order);
-                controller.TurnStartEvent.RegisterListener(_onBattleTurnStart, order);
-                controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete, order);
+                if (hooks.Has(SkillHook.BattleStart)) controller.BattleStartEvent.RegisterListener(_onBattleStart, order);
+                if (hooks.Has(SkillHook.BattleComplete)) controller.BattleCompleteEvent.RegisterListener(_onBattleComplete, order);
+                if (hooks.Has(SkillHook.CharacterDeath)) controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath, order);
+                if (hooks.Has(SkillHook.BattleTurnStart)) controller.TurnStartEvent.RegisterListener(_onBattleTurnStart, order);
+                if (hooks.Has(SkillHook.BattleTurnComplete)) controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete, order);
                 _hookedController = controller;
             }
-            character.TurnCompleteEvent.RegisterListener(_onTurnComplete, order);
-            character.TurnStartEvent.RegisterListener(_onTurnStart, order);
-            character.CharacterAttack.AttackEvent.RegisterListener(_onAttack, order);
-            character.CharacterHp.DeathEvent.RegisterListener(_onDeath, order);
-            character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange, order);
+            if (hooks.Has(SkillHook.TurnComplete)) character.TurnCompleteEvent.RegisterListener(_onTurnComplete, order);
+            if (hooks.Has(SkillHook.TurnStart)) character.TurnStartEvent.RegisterListener(_onTurnStart, order);
+            if (hooks.Has(SkillHook.Attack)) character.CharacterAttack.AttackEvent.RegisterListener(_onAttack, order);
+            if (hooks.Has(SkillHook.Death)) character.CharacterHp.DeathEvent.RegisterListener(_onDeath, order);
+            if (hooks.Has(SkillHook.HpChange)) character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange, order);
             return;
         }
         if (_hookedController is not null) UnhookController(_hookedController);
