@@ -313,4 +313,22 @@ public class KindTimingTests
         controller.CharacterDeathEvent.Raise(enemy);
         Assert.Equal(1, probe.Count);
     }
+
+    [Fact]
+    public void A_won_battle_resets_the_turn_counters_of_each_turn_and_dagger_skills()
+    {
+        var kit = new BattleKit();
+        var hero = kit.Hero((StatIdEnum.ATK, 500), (StatIdEnum.DAGGER_COOLDOWN, 3));
+        var each = new EachTurnBase(Config<SkillConfig>(SkillIdEnum.ROUND_BOLT), [new Probe()]);
+        var dagger = new Probe();
+        hero.CharacterSkills.UpdateSkills([each, new DaggerSkill(Config<SharedFeatureConfig>(SkillIdEnum.DAGGER), [dagger])]);
+        kit.Join([hero], [kit.Enemy(100, 1, 0)]);
+        for (var t = 0; t < 2; t++) hero.TurnStartEvent.Raise(t);
+        Assert.Equal(2, each.TurnCount);
+        hero.BattleController!.BattleCompleteEvent.Raise(default);
+        Assert.Equal(0, each.TurnCount);
+        // The dagger's cooldown counter is full again: the next own turn throws at once.
+        hero.TurnStartEvent.Raise(2);
+        Assert.Equal(2, dagger.Count);
+    }
 }
