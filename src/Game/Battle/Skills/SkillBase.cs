@@ -138,6 +138,7 @@ public abstract class SkillBase
     /// <summary>A disarmed skill only completes; an armed one runs its features, then its own action.</summary>
     public virtual void Run()
     {
+        if (SkillId == SkillIdEnum.HITS_ICY_SPIKE) Trace("Execute Run Skill {0}", state);
         if (!state)
         {
             SkillOnCompleted();

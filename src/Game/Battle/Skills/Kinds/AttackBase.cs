@@ -54,6 +54,7 @@ public class AttackBase : SkillBase
 
     public override void Run()
     {
+        if (SkillId == SkillIdEnum.HITS_ICY_SPIKE) Trace("Execute Run Skill {0}", state);
         if (!state)
         {
             SkillOnCompleted();
