@@ -1,0 +1,223 @@
+using System.Drawing;
+using System.Globalization;
+using Dayfarer.Engine.Randomness;
+using Dayfarer.Engine.Rendering;
+using Dayfarer.Game.Core.Helpers;
+using Dayfarer.Game.Tests.Core.TestSupport;
+
+namespace Dayfarer.Game.Tests.Core.Helpers;
+
+public class GenericMethodsTests
+{
+    public enum Speed
+    {
+        TWO = 2,
+        ONE = 1,
+        THREE = 3,
+    }
+
+    [Theory]
+    [InlineData(-0.5f, false, "00")]
+    [InlineData(0f, false, "00:00")]
+    [InlineData(59.9f, false, "00:59")]
+    [InlineData(3599f, false, "59:59")]
+    [InlineData(3600f, false, "01:00")]
+    [InlineData(3725f, false, "01:02")]
+    [InlineData(3725f, true, "01:02:05")]
+    [InlineData(86399f, true, "23:59:59")]
+    [InlineData(86400f, true, "01:00")]
+    [InlineData(90000f, false, "01:01")]
+    [InlineData(2678400f, false, "01/01")]
+    [InlineData(2592000f * 14, true, "14/00")]
+    public void Countdown_texts(float seconds, bool longFormat, string expected)
+    {
+        Assert.Equal(expected, GenericMethods.ToTimeFormat(seconds, longFormat));
+        if (longFormat)
+        {
+            Assert.Equal(expected, GenericMethods.ToTimeFormatLong(seconds));
+            Assert.Equal(expected, GenericMethods.ToTimeFormatLong((double)seconds));
+        }
+        else
+        {
+            Assert.Equal(expected, GenericMethods.ToTimeFormat((double)seconds));
+        }
+    }
+
+    [Fact]
+    public void Turkish_casing_of_i_comes_out_plain()
+    {
+        var turkish = new CultureInfo("tr-TR");
+        var label = "item bin".ToUpper(turkish);
+        var id = "ITEM_ID".ToLower(turkish);
+
+        Assert.Contains('\u0130', label);
+        Assert.Equal("ITEM BIN", GenericMethods.CheckSpecialCharacters(label));
+        Assert.Equal("item_id", GenericMethods.CheckSpecialCharacters(id));
+        Assert.Equal("ÇĞÖŞÜ ok", GenericMethods.CheckSpecialCharacters("ÇĞÖŞÜ ok"));
+        Assert.Equal("I", GenericMethods.CheckSpecialCharacters('\u0130'));
+    }
+
+    [Theory]
+    [InlineData("#FF0000", 1f, 0f, 0f, 1f)]
+    [InlineData("#f00", 1f, 0f, 0f, 1f)]
+    [InlineData("#F008", 1f, 0f, 0f, 0x88 / 255f)]
+    [InlineData("#00FF0080", 0f, 1f, 0f, 0x80 / 255f)]
+    [InlineData("red", 1f, 0f, 0f, 1f)]
+    [InlineData("zz", 0f, 0f, 0f, 1f)]
+    [InlineData("#12345", 0f, 0f, 0f, 1f)]
+    [InlineData("#GG0000", 0f, 0f, 0f, 1f)]
+    [InlineData("", 0f, 0f, 0f, 1f)]
+    public void Html_colours_parse_or_give_opaque_black(string text, float r, float g, float b, float a)
+    {
+        var c = GenericMethods.HexToColor(text);
+
+        Assert.Equal(new RgbaColor(r, g, b, a), c, (x, y) =>
+            MathF.Abs(x.R - y.R) < 1e-4f && MathF.Abs(x.G - y.G) < 1e-4f && MathF.Abs(x.B - y.B) < 1e-4f && MathF.Abs(x.A - y.A) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData("#FF0000")]
+    [InlineData("#D03C31")]
+    [InlineData("#00AAFF")]
+    public void Colours_round_trip_to_upper_case_hex_without_alpha(string hex)
+    {
+        Assert.Equal(hex, GenericMethods.ColorToHex(GenericMethods.HexToColor(hex)));
+        Assert.Equal(hex, GenericMethods.ColorToHex(GenericMethods.HexToColor(hex.ToLowerInvariant() + "40")));
+    }
+
+    [Fact]
+    public void Random_items_follow_the_list_rules()
+    {
+        using var game = new TestGame(random: new SeededRandom(3));
+        var empty = new List<string>();
+        var one = new List<string> { "a" };
+        var two = new List<string> { "a", "b" };
+
+        var e = Assert.Throws<InvalidOperationException>(() => GenericMethods.GetRandomItem(empty));
+        Assert.Equal("Empty List", e.Message);
+        Assert.Equal("a", GenericMethods.GetRandomItem(one));
+        Assert.Equal(["a"], one);
+        var taken = GenericMethods.GetRandomItem(two);
+        Assert.Single(two);
+        Assert.DoesNotContain(taken, two);
+    }
+
+    [Fact]
+    public void Shuffle_swaps_each_position_with_a_drawn_later_one()
+    {
+        var random = new ScriptedRandom(2, 1, 2);
+        using var game = new TestGame(random: random);
+        var list = new List<int> { 10, 20, 30 };
+
+        var result = GenericMethods.ShuffleList(list);
+
+        Assert.Same(list, result);
+        Assert.Equal([30, 20, 10], list);
+        Assert.Equal([(0, 3), (1, 3), (2, 3)], random.Calls);
+        Assert.Empty(GenericMethods.ShuffleList(new List<int>()));
+    }
+
+    [Fact]
+    public void Enum_bounds_come_from_the_declared_values()
+    {
+        Assert.Equal(Speed.THREE, GenericMethods.GetMaxValue(Speed.ONE));
+        Assert.Equal(Speed.ONE, GenericMethods.GetMinValue(Speed.THREE));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 10, 5, 5, 10, 10, true)]
+    [InlineData(0, 0, 10, 10, 10, 0, 10, 10, false)]
+    [InlineData(0, 0, 10, 10, 0, 10, 10, 10, false)]
+    [InlineData(0, 0, 10, 10, 20, 20, 5, 5, false)]
+    [InlineData(0, 0, 10, 10, 2, 2, 2, 2, true)]
+    public void Overlap_is_strict(float ax, float ay, float aw, float ah, float bx, float by, float bw, float bh, bool expected)
+    {
+        var a = new RectangleF(ax, ay, aw, ah);
+        var b = new RectangleF(bx, by, bw, bh);
+
+        Assert.Equal(expected, GenericMethods.IsOverlapping(a, b));
+        Assert.Equal(expected, GenericMethods.IsOverlapping(b, a));
+    }
+
+    [Fact]
+    public void Timestamps_count_from_the_unix_epoch_in_utc()
+    {
+        var moment = GenericMethods.ConvertToDateTime(0, 1500000);
+
+        Assert.Equal(DateTime.UnixEpoch.AddTicks(15000), moment);
+        Assert.Equal(DateTimeKind.Utc, moment.Kind);
+        Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc), GenericMethods.ConvertToDateTime(1704067200, 0));
+    }
+}
+
+public class UniqueIntGeneratorTests
+{
+    [Fact]
+    public void Registered_and_handed_out_ids_are_never_repeated()
+    {
+        var random = new ScriptedRandom(5, 9, 5, 9, 7);
+        var generator = new UniqueIntGenerator(random);
+        generator.AddIds([5]);
+
+        Assert.Equal(9, generator.GenerateUniqueInt());
+        Assert.Equal(7, generator.GenerateUniqueInt());
+        Assert.All(random.Calls, c => Assert.Equal((0, int.MaxValue), c));
+    }
+
+    [Fact]
+    public void Two_generators_remember_separately()
+    {
+        var a = new UniqueIntGenerator(new ScriptedRandom(1));
+        var b = new UniqueIntGenerator(new ScriptedRandom(1));
+
+        Assert.Equal(a.GenerateUniqueInt(), b.GenerateUniqueInt());
+    }
+}
+
+public class CustomQueueTests
+{
+    [Fact]
+    public void Priority_items_come_out_first_then_the_rest_in_order()
+    {
+        var queue = new CustomQueue<string>();
+        queue.Enqueue("a");
+        queue.Enqueue("b");
+        queue.EnqueuePriority("x");
+
+        Assert.Equal(3, queue.Count);
+        Assert.True(queue.Exists(s => s == "b"));
+        Assert.False(queue.Exists(s => s == "z"));
+        Assert.Equal(["x", "a", "b"], [queue.Dequeue(), queue.Dequeue(), queue.Dequeue()]);
+        Assert.Throws<InvalidOperationException>(queue.Dequeue);
+    }
+
+    [Fact]
+    public void Clear_empties_the_queue()
+    {
+        var queue = new CustomQueue<int>();
+        queue.Enqueue(1);
+        queue.EnqueuePriority(2);
+
+        queue.Clear();
+
+        Assert.Equal(0, queue.Count);
+        Assert.False(queue.Exists(_ => true));
+    }
+}
+
+public class QuorvaneLogHandlerTests
+{
+    [Fact]
+    public void Lines_carry_the_prefix_at_their_level()
+    {
+        using var game = new TestGame();
+
+        QuorvaneLogHandler.Log("signed in");
+        QuorvaneLogHandler.Warning("slow");
+        QuorvaneLogHandler.Error("failed");
+
+        Assert.Equal(
+            [(Dayfarer.Engine.Logging.LogLevel.Info, "Quorvane- signed in"), (Dayfarer.Engine.Logging.LogLevel.Warning, "Quorvane- slow"), (Dayfarer.Engine.Logging.LogLevel.Error, "Quorvane- failed")],
+            game.Log.Lines);
+    }
+}
