@@ -32,12 +32,12 @@ public sealed class EngineContext : IDisposable
         Clock = options.Clock ?? new SystemClock();
         Preferences = options.Preferences ?? new MemoryPreferences();
         Resources = new ResourceStore(options.ResourceRoot, Log);
-        Templates = new TemplateRegistry();
         Time = new GameTime();
+        Templates = new TemplateRegistry();
         Application = new ApplicationState();
         MainThread = new MainThreadContext(Log);
-        Routines = new RoutineRunner(Log);
-        Delays = new DelayedCallScheduler(Log);
+        Routines = new RoutineRunner(Log, Time);
+        Delays = new DelayedCallScheduler(Log, Time);
         Scenes = new SceneManager(this, options.BuildList ?? new SceneBuildList());
         Objects = new ObjectRegistry(this);
         AddSystem(Delays);

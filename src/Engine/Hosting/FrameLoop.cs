@@ -1,8 +1,8 @@
 namespace Dayfarer.Engine.Hosting;
 
 /// <summary>
-/// One frame of the game, in phase order: time, scene loads, starts, update, main-thread
-/// continuations, routines, frame systems (tweens, delayed calls), late update. Drawing happens
+/// One frame of the game, in phase order: time, scene loads, starts, update, frame systems
+/// (tweens, delayed calls), main-thread continuations, routines, late update. Drawing happens
 /// between <see cref="Update"/> and <see cref="EndFrame"/>.
 /// </summary>
 public sealed class FrameLoop(EngineContext context)
@@ -23,15 +23,15 @@ public sealed class FrameLoop(EngineContext context)
         Context.Scenes.ProcessPendingLoads();
         Context.Objects.RunPendingStarts();
         Context.Objects.RunUpdate();
-        Context.MainThread.Pump();
-        Context.Routines.TickUpdate(Context.Time);
         foreach (var system in Context.Systems) system.Tick(Context.Time);
+        Context.MainThread.Pump();
+        Context.Routines.TickUpdate();
         Context.Objects.RunLateUpdate();
     }
 
     public void EndFrame()
     {
-        Context.Routines.TickEndOfFrame(Context.Time);
+        Context.Routines.TickEndOfFrame();
         Context.Objects.RunEndOfFrame();
     }
 

@@ -1,6 +1,6 @@
 namespace Dayfarer.Engine.Hosting;
 
-/// <summary>A piece of engine machinery ticked once per frame after component updates (tweens, delayed calls).</summary>
+/// <summary>A piece of engine machinery ticked once per frame after component updates, before main-thread continuations (tweens, delayed calls).</summary>
 public interface IFrameSystem
 {
     /// <summary>Lower runs first.</summary>

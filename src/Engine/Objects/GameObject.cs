@@ -130,18 +130,22 @@ public sealed class GameObject
 
     private void PropagateActive(bool active)
     {
-        // Children that are inactive themselves do not change when an ancestor toggles.
-        if (!_activeSelf) return;
         if (active)
         {
             foreach (var c in _components.ToArray()) Context.Objects.OnBecameActive(c);
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.PropagateActive(true);
+            foreach (var child in Transform.Children.ToArray()) child.GameObject.PropagateToChild(true);
         }
         else
         {
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.PropagateActive(false);
+            foreach (var child in Transform.Children.ToArray()) child.GameObject.PropagateToChild(false);
             foreach (var c in _components.ToArray()) Context.Objects.OnBecameInactive(c);
         }
+    }
+
+    // A child that is inactive itself does not change when an ancestor toggles.
+    private void PropagateToChild(bool active)
+    {
+        if (_activeSelf) PropagateActive(active);
     }
 
     private void DestroySubtree()

@@ -9,7 +9,7 @@ namespace Dayfarer.Engine.Routines;
 /// Resumes routines: plain yields on the next frame's update, end-of-frame yields after drawing,
 /// timed yields once their scaled or real seconds have passed. A routine stops with its component.
 /// </summary>
-public sealed class RoutineRunner(ILogSink log)
+public sealed class RoutineRunner(ILogSink log, GameTime time)
 {
     private readonly List<Routine> _routines = [];
     private readonly List<Routine> _added = [];
@@ -21,7 +21,8 @@ public sealed class RoutineRunner(ILogSink log)
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Routine(owner, body);
         // A routine runs at once up to its first yield, like any call.
-        if (!Step(routine, null)) return routine;
+        if (!Step(routine, time)) return routine;
+        Arm(routine, time);
         _added.Add(routine);
         return routine;
     }
@@ -38,15 +39,14 @@ public sealed class RoutineRunner(ILogSink log)
         }
     }
 
-    internal void TickUpdate(GameTime time) => Tick(time, endOfFrame: false);
+    internal void TickUpdate() => Tick(endOfFrame: false);
 
-    internal void TickEndOfFrame(GameTime time) => Tick(time, endOfFrame: true);
+    internal void TickEndOfFrame() => Tick(endOfFrame: true);
 
-    private void Tick(GameTime time, bool endOfFrame)
+    private void Tick(bool endOfFrame)
     {
         if (_added.Count > 0)
         {
-            foreach (var r in _added) Arm(r, time);
             _routines.AddRange(_added);
             _added.Clear();
         }
@@ -79,7 +79,7 @@ public sealed class RoutineRunner(ILogSink log)
         }
     }
 
-    private bool Step(Routine r, GameTime? time)
+    private bool Step(Routine r, GameTime time)
     {
         if (r.Owner is not null && (Component.IsNullOrDestroyed(r.Owner) || !r.Owner.GameObject.ActiveInHierarchy))
         {
@@ -89,7 +89,6 @@ public sealed class RoutineRunner(ILogSink log)
         try
         {
             var alive = r.MoveNext();
-            if (alive && time is not null && r.Waiting is WaitForEndOfFrame) r.ResumeFrame = time.FrameCount;
             return alive;
         }
         catch (Exception e)

@@ -4,7 +4,7 @@ using Dayfarer.Engine.Logging;
 namespace Dayfarer.Engine.Timing;
 
 /// <summary>Calls a callback once after a delay of scaled (engine) or real seconds, on the main loop.</summary>
-public sealed class DelayedCallScheduler(ILogSink log) : IFrameSystem
+public sealed class DelayedCallScheduler(ILogSink log, GameTime clock) : IFrameSystem
 {
     private readonly List<DelayedCall> _calls = [];
     private readonly List<DelayedCall> _due = [];
@@ -16,7 +16,7 @@ public sealed class DelayedCallScheduler(ILogSink log) : IFrameSystem
     public DelayedCall Schedule(float seconds, Action callback, bool ignoreTimeScale)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var call = new DelayedCall(seconds, callback, ignoreTimeScale);
+        var call = new DelayedCall(seconds, callback, ignoreTimeScale) { CreatedFrame = clock.FrameCount };
         _calls.Add(call);
         return call;
     }
@@ -27,7 +27,8 @@ public sealed class DelayedCallScheduler(ILogSink log) : IFrameSystem
         if (_calls.Count == 0) return;
         foreach (var call in _calls)
         {
-            if (call.IsCancelled) continue;
+            // A call made during this frame starts counting from the next one.
+            if (call.IsCancelled || call.CreatedFrame == time.FrameCount) continue;
             call.Elapsed += call.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime;
             if (call.Elapsed + 1e-6f >= call.Delay) _due.Add(call);
         }
@@ -50,6 +51,7 @@ public sealed class DelayedCall(float delay, Action callback, bool ignoreTimeSca
     public bool IsCancelled { get; private set; }
     public bool IsDone { get; internal set; }
     internal float Elapsed { get; set; }
+    internal long CreatedFrame { get; init; }
     internal Action Callback { get; } = callback;
 
     public void Cancel() => IsCancelled = true;
