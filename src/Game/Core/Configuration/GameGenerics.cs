@@ -1,5 +1,6 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
+using Dayfarer.Game.Core.Text;
 
 namespace Dayfarer.Game.Core.Configuration;
 
@@ -12,6 +13,8 @@ public static partial class GameGenerics
     public const string ConfigFolder = "Scriptable Objects/Configs/";
 
     public static GameConfig GameConfig => Load<GameConfig>(nameof(GameConfig));
+
+    public static TextConfig TextConfig => Load<TextConfig>(nameof(TextConfig));
 
     public static TimerConfig TimerConfig => Load<TimerConfig>(nameof(TimerConfig));
 
