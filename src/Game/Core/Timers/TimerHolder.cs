@@ -13,6 +13,8 @@ public sealed class TimerHolder : Component
     private TimeData _data = new();
     private TimeStateTypeEnum _state;
     private double _lastUpdateSeconds;
+    private int _shownRemaining = -1;
+    private int _shownElapsed = -1;
 
     /// <summary>Remaining seconds; raised at the first poll after a start and whenever they moved by a second.</summary>
     public ActionSignal<double> TimerTickEvent { get; } = new();
@@ -93,8 +95,17 @@ public sealed class TimerHolder : Component
         var id = _data.TimerId;
         var remaining = manager.GetRemainingTimeSpan(id).TotalSeconds;
         var elapsed = manager.GetElapsedTime(id).TotalSeconds;
-        RemainingTimeIndicator = GenericMethods.ToTimeFormat((float)remaining, false);
-        ElapsedTimeIndicator = GenericMethods.ToTimeFormat((float)elapsed, false);
+        // The texts only change with the whole seconds, so they are rebuilt only then.
+        if (WholeSeconds(remaining) != _shownRemaining || RemainingTimeIndicator.Length == 0)
+        {
+            _shownRemaining = WholeSeconds(remaining);
+            RemainingTimeIndicator = GenericMethods.ToTimeFormat((float)remaining, false);
+        }
+        if (WholeSeconds(elapsed) != _shownElapsed || ElapsedTimeIndicator.Length == 0)
+        {
+            _shownElapsed = WholeSeconds(elapsed);
+            ElapsedTimeIndicator = GenericMethods.ToTimeFormat((float)elapsed, false);
+        }
         if (MathF.Abs((float)_lastUpdateSeconds - (float)remaining) >= 1f)
         {
             _lastUpdateSeconds = remaining;
@@ -119,6 +130,8 @@ public sealed class TimerHolder : Component
         _state = state;
         StatChangeEvent.Raise(state);
     }
+
+    private static int WholeSeconds(double seconds) => (int)Math.Clamp(Math.Floor((float)seconds), int.MinValue, int.MaxValue);
 
     private static TimerManager Manager =>
         TimerManager.Singleton ?? throw new InvalidOperationException("No active TimerManager in the loaded scenes.");
