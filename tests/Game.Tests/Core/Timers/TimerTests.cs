@@ -147,9 +147,11 @@ public class TimerLifecycleTests
     {
         var prefs = new MemoryPreferences();
         var clock = TimerTestGame.ClockAt(Start, zone);
+        string stored;
         using (var first = new TimerTestGame(clock, prefs))
         {
             first.Holder.InitializeTimer();
+            stored = prefs.GetString("ENERGY");
             Assert.Equal(["state INITIALIZED", "state STARTED", "initialized ENERGY"], first.Events);
         }
 
@@ -159,6 +161,7 @@ public class TimerLifecycleTests
             second.Holder.InitializeTimer();
             Assert.Equal(TimeSpan.FromMinutes(6), second.Manager.GetRemainingTimeSpan(second.Id));
             Assert.Equal(TimeStateTypeEnum.STARTED, second.Holder.State);
+            Assert.Equal(stored, prefs.GetString("ENERGY"));
         }
 
         clock.Advance(TimeSpan.FromMinutes(6));
