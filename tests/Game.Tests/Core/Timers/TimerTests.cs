@@ -271,3 +271,28 @@ public class TimerLifecycleTests
         Assert.Equal(12, TimeMethods.LoadDay("DAY"));
     }
 }
+
+public sealed class TimerDurabilityTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("dayfarer-timers-").FullName;
+
+    [Fact]
+    public void Starts_and_deletions_survive_a_relaunch_on_the_real_store()
+    {
+        var clock = TimerTestGame.ClockAt(new DateTime(2024, 6, 1, 12, 0, 0, DateTimeKind.Utc), "Central");
+        var path = Path.Combine(_folder, "prefs.db");
+        using (var first = new TimerTestGame(clock, new SqlitePreferences(path, new Dayfarer.Engine.Logging.MemoryLogSink())))
+        {
+            first.Holder.InitializeTimer();
+            first.Manager.InitializeTimer(new TimeData { TimerId = "factory_2", TimeToPass = new CustomTimeSpan(60f) });
+            first.Manager.DeleteTimer("factory_2");
+        }
+
+        using var second = new TimerTestGame(clock, new SqlitePreferences(path, new Dayfarer.Engine.Logging.MemoryLogSink()));
+
+        Assert.Equal(StoredMoment.Encode(clock.UtcNow), second.Preferences.GetString("ENERGY"));
+        Assert.False(second.Preferences.HasKey("factory_2"));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
