@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Globalization;
+using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Game.Core.Helpers;
@@ -219,5 +220,43 @@ public class QuorvaneLogHandlerTests
         Assert.Equal(
             [(Dayfarer.Engine.Logging.LogLevel.Info, "Quorvane- signed in"), (Dayfarer.Engine.Logging.LogLevel.Warning, "Quorvane- slow"), (Dayfarer.Engine.Logging.LogLevel.Error, "Quorvane- failed")],
             game.Log.Lines);
+    }
+}
+
+public class JumpAnimationTests
+{
+    [Fact]
+    public void A_jump_pops_the_scale_and_settles_back_to_one_with_one_callback()
+    {
+        using var game = new TestGame();
+        var rect = new GameObject(game.Context, "Button").Transform;
+        rect.LocalScale = new System.Numerics.Vector3(0.5f);
+        var calls = 0;
+
+        GenericMethods.JumpAnimation(rect, () => calls++);
+        Assert.Equal(System.Numerics.Vector3.One, rect.LocalScale);
+        game.Host.RunFor(0.15f, 0.01f);
+        Assert.True(rect.LocalScale.X > 1.05f);
+        game.Host.RunFor(0.2f, 0.01f);
+
+        Assert.Equal(System.Numerics.Vector3.One, rect.LocalScale);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void A_second_jump_mid_way_drops_the_first_callback()
+    {
+        using var game = new TestGame();
+        var rect = new GameObject(game.Context, "Button").Transform;
+        var calls = new List<string>();
+
+        GenericMethods.JumpAnimation(rect, () => calls.Add("first"));
+        game.Host.RunFor(0.1f, 0.01f);
+        GenericMethods.JumpAnimation(rect, () => calls.Add("second"));
+        Assert.Equal(System.Numerics.Vector3.One, rect.LocalScale);
+        game.Host.RunFor(0.5f, 0.01f);
+
+        Assert.Equal(["second"], calls);
+        Assert.Equal(System.Numerics.Vector3.One, rect.LocalScale);
     }
 }
