@@ -2,10 +2,7 @@ using Dayfarer.Game.Core.Events;
 
 namespace Dayfarer.Game.Core.Signals;
 
-public readonly record struct BattleStoryReadySignalArgs;
-
-/// <summary>A whole battle has been simulated; playback starts half a second of real time later.</summary>
-public sealed class BattleStoryReadySignal : Signal<BattleStoryReadySignalArgs>;
+// The story's ready and start signals live with the battle signals.
 
 public readonly record struct BattleStoryEndSignalArgs(bool IsWin);
 

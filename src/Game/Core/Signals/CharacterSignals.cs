@@ -21,8 +21,3 @@ public readonly record struct PlayerHitCountSignalArgs(HitCountTypeEnum HitCount
 
 /// <summary>The player's side's hit counter during battle playback.</summary>
 public sealed class PlayerHitCountSignal : Signal<PlayerHitCountSignalArgs>;
-
-public readonly record struct PlayerCharacterDataLoadedSignalArgs;
-
-/// <summary>The owned characters have been loaded.</summary>
-public sealed class PlayerCharacterDataLoadedSignal : Signal<PlayerCharacterDataLoadedSignalArgs>;
