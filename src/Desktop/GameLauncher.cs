@@ -2,7 +2,7 @@ using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Window;
-using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Scenes;
 using Newtonsoft.Json;
 
@@ -31,7 +31,7 @@ internal static class GameLauncher
         }
         else
         {
-            RaylibWindowHost.Run(loop, new DrawableRenderer(ScreenPalette.Night), new WindowOptions
+            RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
             {
                 MaxSeconds = line.Seconds,
                 ScreenshotPath = line.Screenshot,
