@@ -1,3 +1,4 @@
+using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Events;
 
 namespace Dayfarer.Game.Core.Signals;
@@ -16,3 +17,8 @@ public readonly record struct ChapterResultSignalArgs(bool IsWin, int Day);
 
 /// <summary>A chapter run ended, won or lost, on the given day.</summary>
 public sealed class ChapterResultSignal : Signal<ChapterResultSignalArgs>;
+
+public readonly record struct ExperienceUpdateSignalArgs(int Level, ValueArgs Experience, bool IsLevelUp);
+
+/// <summary>Run experience changed while a journey is live; <c>IsLevelUp</c> marks a new level.</summary>
+public sealed class ExperienceUpdateSignal : Signal<ExperienceUpdateSignalArgs>;

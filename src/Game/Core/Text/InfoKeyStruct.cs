@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Globalization;
+using Dayfarer.Game.Battle.Stats;
 
 namespace Dayfarer.Game.Core.Text;
 
@@ -8,7 +9,7 @@ namespace Dayfarer.Game.Core.Text;
 /// default. In configuration it is written "MODIFIER,VALUE", e.g. "FLAT,INCREASE".
 /// </summary>
 [TypeConverter(typeof(InfoKeyStructConverter))]
-public readonly record struct InfoKeyStruct(RewardStepStatModifierTypeEnum ModifierType, InfoValueTypeEnum ValueType)
+public readonly record struct InfoKeyStruct(RewardStepStatModifierTypeEnum ModifierType, ValueTypeEnum ValueType)
 {
     public override string ToString() => $"{ModifierType},{ValueType}";
 
@@ -20,7 +21,7 @@ public readonly record struct InfoKeyStruct(RewardStepStatModifierTypeEnum Modif
         if (parts.Length != 2) return false;
         if (!Enum.TryParse<RewardStepStatModifierTypeEnum>(parts[0], ignoreCase: false, out var modifier)
             || !Enum.IsDefined(modifier)) return false;
-        if (!Enum.TryParse<InfoValueTypeEnum>(parts[1], ignoreCase: false, out var value) || !Enum.IsDefined(value)) return false;
+        if (!Enum.TryParse<ValueTypeEnum>(parts[1], ignoreCase: false, out var value) || !Enum.IsDefined(value)) return false;
         key = new InfoKeyStruct(modifier, value);
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration;
 using Dayfarer.Game.Core.Helpers;
 
@@ -9,13 +10,12 @@ namespace Dayfarer.Game.Core.Text;
 /// <summary>
 /// The story feed's reward texts (format strings) with their icons, and the skill-learn line. Authored
 /// gaps never break a run: a missing stat, key or icon gives the fallback sentence and a log line.
-/// Stat ids are keyed by their enumeration names.
 /// </summary>
 public sealed partial class TextConfig : IConfigAsset
 {
     public const string NoStatInfo = "No stat info available for this stat.";
 
-    public Dictionary<string, StatInfoArgs> StatInfo { get; set; } = new(StringComparer.Ordinal);
+    public Dictionary<StatIdEnum, StatInfoArgs> StatInfo { get; set; } = [];
 
     public StatInfoArgs XpInfo { get; set; } = new();
     public StatInfoArgs CoinInfo { get; set; } = new();
@@ -24,24 +24,24 @@ public sealed partial class TextConfig : IConfigAsset
     public static InfoKeyStruct GetBlankStruct() => default;
 
     /// <summary>
-    /// The text of a stat reward: {0} is the stat's display name, {1} the amount in the player's culture.
-    /// A stat without texts logs "Stat: {name}" and gives the no-stat sentence.
+    /// The text of a stat reward: {0} is the stat's display name from the stat library, {1} the amount
+    /// in the player's culture. A stat without texts logs "Stat: {name}" and gives the no-stat sentence.
     /// </summary>
-    public string GetStatInfo(string statName, string displayName, InfoKeyStruct infoKey, float param)
+    public string GetStatInfo(StatIdEnum statId, InfoKeyStruct infoKey, float param)
     {
-        if (!StatInfo.TryGetValue(statName, out var entry) || entry is null)
+        if (!StatInfo.TryGetValue(statId, out var entry) || entry is null)
         {
-            EngineContext.Current?.Log.Info($"Stat: {statName}");
+            EngineContext.Current?.Log.Info($"Stat: {statId}");
             return NoStatInfo;
         }
-        return Format(entry.FormatFor(infoKey), CultureInfo.CurrentCulture, displayName, param);
+        return Format(entry.FormatFor(infoKey), CultureInfo.CurrentCulture, DisplayName(statId), param);
     }
 
     /// <summary>The icon pool id for a stat; empty (and logged) when the stat has no entry.</summary>
-    public string GetStatInfoPoolItem(string statName)
+    public string GetStatInfoPoolItem(StatIdEnum statId)
     {
-        if (StatInfo.TryGetValue(statName, out var entry) && entry is not null) return entry.CurrencyPoolItemId;
-        EngineContext.Current?.Log.Warning($"No stat info icon for {statName}.");
+        if (StatInfo.TryGetValue(statId, out var entry) && entry is not null) return entry.CurrencyPoolItemId;
+        EngineContext.Current?.Log.Warning($"No stat info icon for {statId}.");
         return "";
     }
 
@@ -64,6 +64,9 @@ public sealed partial class TextConfig : IConfigAsset
             if (args is null || !args.Info.ContainsKey(GetBlankStruct())) yield return $"{name} has no text for the default key.";
         }
     }
+
+    private static string DisplayName(StatIdEnum statId) =>
+        GameGenerics.StatLibrary.GetStat(statId)?.StatIdentity.DisplayName is { Length: > 0 } name ? name : statId.ToString();
 
     private static string CurrencyText(StatInfoArgs? args, float param, string which)
     {

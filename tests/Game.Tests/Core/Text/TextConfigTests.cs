@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration;
 using Dayfarer.Game.Core.Text;
 using Dayfarer.Game.Tests.Core.TestSupport;
@@ -8,14 +9,14 @@ namespace Dayfarer.Game.Tests.Core.Text;
 
 public class TextConfigTests
 {
-    private static readonly InfoKeyStruct FlatIncrease = new(RewardStepStatModifierTypeEnum.FLAT, InfoValueTypeEnum.INCREASE);
-    private static readonly InfoKeyStruct PercentDecrease = new(RewardStepStatModifierTypeEnum.PERCENT, InfoValueTypeEnum.DECREASE);
+    private static readonly InfoKeyStruct FlatIncrease = new(RewardStepStatModifierTypeEnum.FLAT, ValueTypeEnum.INCREASE);
+    private static readonly InfoKeyStruct PercentDecrease = new(RewardStepStatModifierTypeEnum.PERCENT, ValueTypeEnum.DECREASE);
 
     private static TextConfig Authored() => new()
     {
         StatInfo =
         {
-            ["ATK"] = new StatInfoArgs
+            [StatIdEnum.ATK] = new StatInfoArgs
             {
                 Info = { [FlatIncrease] = new StringValueDrawer { Value = "+{1} {0}" } },
                 CurrencyPoolItemId = "atk_icon",
@@ -33,9 +34,9 @@ public class TextConfigTests
         try
         {
             CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-            Assert.Equal("+2.5 Attack", config.GetStatInfo("ATK", "Attack", FlatIncrease, 2.5f));
-            Assert.Equal("No info available for this type", config.GetStatInfo("ATK", "Attack", PercentDecrease, 2.5f));
-            Assert.Equal("No stat info available for this stat.", config.GetStatInfo("DEF", "Defence", FlatIncrease, 1f));
+            Assert.Equal("+2.5 Attack", config.GetStatInfo(StatIdEnum.ATK, FlatIncrease, 2.5f));
+            Assert.Equal("No info available for this type", config.GetStatInfo(StatIdEnum.ATK, PercentDecrease, 2.5f));
+            Assert.Equal("No stat info available for this stat.", config.GetStatInfo(StatIdEnum.DEF, FlatIncrease, 1f));
             Assert.Contains(game.Log.Lines, l => l.Message == "Stat: DEF");
         }
         finally
@@ -52,7 +53,7 @@ public class TextConfigTests
         try
         {
             CultureInfo.CurrentCulture = new CultureInfo("de-DE");
-            Assert.Equal("+2,5 Attack", Authored().GetStatInfo("ATK", "Attack", FlatIncrease, 2.5f));
+            Assert.Equal("+2,5 Attack", Authored().GetStatInfo(StatIdEnum.ATK, FlatIncrease, 2.5f));
         }
         finally
         {
@@ -69,8 +70,8 @@ public class TextConfigTests
         Assert.Equal("+12 XP", config.GetXpInfo(12f));
         Assert.Equal("xp", config.GetXpInfoPoolItem());
         Assert.Equal("No info available for this type", config.GetCoinInfo(30f));
-        Assert.Equal("atk_icon", config.GetStatInfoPoolItem("ATK"));
-        Assert.Equal("", config.GetStatInfoPoolItem("DEF"));
+        Assert.Equal("atk_icon", config.GetStatInfoPoolItem(StatIdEnum.ATK));
+        Assert.Equal("", config.GetStatInfoPoolItem(StatIdEnum.DEF));
         Assert.Equal(2, game.Log.Warnings.Count());
     }
 
@@ -97,7 +98,7 @@ public class TextConfigTests
 
         Assert.Equal("+5 XP", config.GetXpInfo(5f));
         Assert.Equal("+30 Coins", config.GetCoinInfo(30f));
-        Assert.Equal("-3% Defence", config.GetStatInfo("DEF", "Defence", PercentDecrease, 3f));
+        Assert.Equal("-3% Defence", config.GetStatInfo(StatIdEnum.DEF, PercentDecrease, 3f));
         Assert.Empty(game.Log.Errors);
     }
 
