@@ -1,5 +1,6 @@
 using Dayfarer.Engine.Hosting;
-using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.World;
 using Dayfarer.Game.Core.Text;
 
 namespace Dayfarer.Game.Core.Configuration;
@@ -38,9 +39,15 @@ public static partial class GameGenerics
         return asset;
     }
 
-    /// <summary>The first active object with <paramref name="tag"/>, searched anew on every call.</summary>
-    internal static T? FindTagged<T>(string tag) where T : class =>
-        EngineContext.Require().Objects.FindWithTag(tag)?.GetComponent<T>();
+    public const string GameCameraTag = "GameCamera";
+    public const string ReferenceCanvasTag = "ReferenceCanvas";
 
-    internal static GameObject? FindTagged(string tag) => EngineContext.Require().Objects.FindWithTag(tag);
+    /// <summary>The camera of the object tagged "GameCamera", searched anew on every call so a replaced camera is followed.</summary>
+    public static Camera? GameCamera => FindTagged<Camera>(GameCameraTag);
+
+    /// <summary>The rectangle of the object tagged "ReferenceCanvas", searched anew on every call.</summary>
+    public static RectTransform? RefCanvas => FindTagged<RectTransform>(ReferenceCanvasTag);
+
+    private static T? FindTagged<T>(string tag) where T : class =>
+        EngineContext.Require().Objects.FindWithTag(tag)?.GetComponent<T>();
 }

@@ -1,13 +1,13 @@
-using System.Drawing;
+using Dayfarer.Engine.UI;
 
 namespace Dayfarer.Game.Core.Helpers;
 
 public static partial class GenericMethods
 {
-    /// <summary>Whether two screen rectangles share area; rectangles that only touch do not overlap.</summary>
-    public static bool IsOverlapping(RectangleF rect1, RectangleF rect2) =>
-        rect1.Y < rect2.Y + rect2.Height
-        && rect2.X < rect1.X + rect1.Width
-        && rect1.X < rect2.X + rect2.Width
-        && rect2.Y < rect1.Y + rect1.Height;
+    /// <summary>Whether two screen rectangles (y up) share area; rectangles that only touch do not overlap.</summary>
+    public static bool IsOverlapping(UiRect rect1, UiRect rect2) =>
+        rect1.YMin < rect2.YMin + rect2.Height
+        && rect2.XMin < rect1.XMin + rect1.Width
+        && rect1.XMin < rect2.XMin + rect2.Width
+        && rect2.YMin < rect1.YMin + rect1.Height;
 }

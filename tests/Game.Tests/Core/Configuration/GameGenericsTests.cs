@@ -133,3 +133,26 @@ public class GameUrlStructsTests
         Assert.Empty(opened);
     }
 }
+
+public class SceneLookupTests
+{
+    [Fact]
+    public void The_tagged_camera_and_canvas_are_found_again_on_every_call()
+    {
+        using var game = new TestGame();
+        Assert.Null(GameGenerics.GameCamera);
+
+        var first = new Dayfarer.Engine.Objects.GameObject(game.Context, "Camera") { Tag = "GameCamera" };
+        var camera = first.AddComponent<Dayfarer.Engine.World.Camera>();
+        Assert.Same(camera, GameGenerics.GameCamera);
+
+        Dayfarer.Engine.Objects.GameObject.Destroy(first);
+        var replacement = new Dayfarer.Engine.Objects.GameObject(game.Context, "Camera 2") { Tag = "GameCamera" }
+            .AddComponent<Dayfarer.Engine.World.Camera>();
+        Assert.Same(replacement, GameGenerics.GameCamera);
+
+        var canvas = Dayfarer.Engine.UI.RectTransform.Create("Reference", null, game.Context);
+        canvas.GameObject.Tag = "ReferenceCanvas";
+        Assert.Same(canvas, GameGenerics.RefCanvas);
+    }
+}

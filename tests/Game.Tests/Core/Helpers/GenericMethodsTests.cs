@@ -1,8 +1,9 @@
-using System.Drawing;
 using System.Globalization;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.UI.Layout;
 using Dayfarer.Game.Core.Helpers;
 using Dayfarer.Game.Tests.Core.TestSupport;
 
@@ -133,8 +134,8 @@ public class GenericMethodsTests
     [InlineData(0, 0, 10, 10, 2, 2, 2, 2, true)]
     public void Overlap_is_strict(float ax, float ay, float aw, float ah, float bx, float by, float bw, float bh, bool expected)
     {
-        var a = new RectangleF(ax, ay, aw, ah);
-        var b = new RectangleF(bx, by, bw, bh);
+        var a = new UiRect(ax, ay, aw, ah);
+        var b = new UiRect(bx, by, bw, bh);
 
         Assert.Equal(expected, GenericMethods.IsOverlapping(a, b));
         Assert.Equal(expected, GenericMethods.IsOverlapping(b, a));
@@ -258,5 +259,66 @@ public class JumpAnimationTests
 
         Assert.Equal(["second"], calls);
         Assert.Equal(System.Numerics.Vector3.One, rect.LocalScale);
+    }
+}
+
+public sealed class LayoutRunner : Component;
+
+public class UpdateLayoutTests
+{
+    [Fact]
+    public void The_layout_is_rebuilt_after_the_current_and_the_next_frame_have_ended()
+    {
+        using var game = new TestGame();
+        var runner = new GameObject(game.Context, "Screen").AddComponent<LayoutRunner>();
+        var panel = RectTransform.Create("Panel", null, game.Context);
+        panel.SizeDelta = new System.Numerics.Vector2(400, 300);
+        panel.Add<VerticalLayoutGroup>().Spacing = 10;
+        var first = RectTransform.Create("First", panel);
+        first.SizeDelta = new System.Numerics.Vector2(100, 40);
+        var second = RectTransform.Create("Second", panel);
+        second.SizeDelta = new System.Numerics.Vector2(100, 40);
+        var before = second.AnchoredPosition;
+
+        GenericMethods.UpdateLayout(panel, runner);
+        Assert.Equal(before, second.AnchoredPosition);
+        game.Host.Step();
+        Assert.Equal(before, second.AnchoredPosition);
+        game.Host.Step();
+
+        Assert.Equal(50f, first.AnchoredPosition.Y - second.AnchoredPosition.Y, 3);
+    }
+
+    [Fact]
+    public void Screen_rectangles_of_elements_overlap_only_when_they_share_area()
+    {
+        using var game = new TestGame();
+        var a = RectTransform.Create("A", null, game.Context);
+        a.SizeDelta = new System.Numerics.Vector2(100, 100);
+        var b = RectTransform.Create("B", null, game.Context);
+        b.SizeDelta = new System.Numerics.Vector2(100, 100);
+
+        b.AnchoredPosition = new System.Numerics.Vector2(50, 50);
+        Assert.True(GenericMethods.IsOverlapping(a, b));
+        b.AnchoredPosition = new System.Numerics.Vector2(100, 0);
+        Assert.False(GenericMethods.IsOverlapping(a, b));
+        Assert.Equal(100f, GenericMethods.GetScreenRect(a).Width, 3);
+    }
+}
+
+public class RectJumpTests
+{
+    [Fact]
+    public void A_user_interface_element_jumps_like_any_transform()
+    {
+        using var game = new TestGame();
+        var rect = RectTransform.Create("Coin", null, game.Context);
+        var done = 0;
+
+        GenericMethods.JumpAnimation(rect, () => done++);
+        game.Host.RunFor(0.5f, 0.01f);
+
+        Assert.Equal(1, done);
+        Assert.Equal(System.Numerics.Vector3.One, rect.Transform.LocalScale);
     }
 }
