@@ -11,6 +11,8 @@ public static class ConfigJson
         Culture = CultureInfo.InvariantCulture,
         TypeNameHandling = TypeNameHandling.None,
         MissingMemberHandling = MissingMemberHandling.Ignore,
+        // The file says exactly what a list or table holds; nothing is added to built-in defaults.
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
         Converters = { new KindJsonConverter() },
     };
 

@@ -50,3 +50,18 @@ public class KindJsonConverterTests
         Assert.Contains(error, e.Message, StringComparison.Ordinal);
     }
 }
+
+public class ConfigJsonTests
+{
+    public sealed class WithDefaults
+    {
+        public List<int> Levels { get; set; } = [1, 2];
+    }
+
+    [Fact]
+    public void A_file_replaces_built_in_lists_instead_of_adding_to_them()
+    {
+        Assert.Equal([5], ConfigJson.Deserialize<WithDefaults>("{\"Levels\":[5]}")!.Levels);
+        Assert.Equal([1, 2], ConfigJson.Deserialize<WithDefaults>("{}")!.Levels);
+    }
+}
