@@ -189,6 +189,28 @@ public class TimerLifecycleTests
     }
 
     [Fact]
+    public void An_owner_restarting_from_the_expiry_listener_gets_a_full_new_period()
+    {
+        using var game = new TimerTestGame(TimerTestGame.ClockAt(Start, "Central"), duration: TimeSpan.FromMinutes(1));
+        var credited = 0;
+        game.Holder.TimerExpiredEvent.RegisterListener(_ =>
+        {
+            credited++;
+            game.Holder.RestartTimer();
+        }, 0);
+        game.Holder.InitializeTimer();
+
+        game.Pass(TimeSpan.FromMinutes(1));
+        Assert.Equal(TimeStateTypeEnum.STARTED, game.Holder.State);
+        game.Pass(TimeSpan.FromSeconds(59));
+        Assert.Equal(1, credited);
+        game.Pass(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(2, credited);
+        Assert.Equal(TimeSpan.FromMinutes(1), game.Holder.GetRemainingTime());
+    }
+
+    [Fact]
     public void Starting_with_data_replaces_the_holder_data()
     {
         using var game = new TimerTestGame(TimerTestGame.ClockAt(Start, "East"));
