@@ -3,6 +3,7 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Core.Configuration;
 using Dayfarer.Game.Scenes;
 using Newtonsoft.Json;
 
@@ -31,6 +32,7 @@ internal static class GameLauncher
         }
         else
         {
+            context.Service<LinkOpener>().Handler = SystemBrowser.Opener(log);
             RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
             {
                 MaxSeconds = line.Seconds,
