@@ -1,0 +1,65 @@
+using System.Numerics;
+using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.Skeletal.Data;
+
+namespace Dayfarer.Engine.Skeletal;
+
+/// <summary>
+/// An animated skeleton in the scene: each frame its state moves on by the scaled frame time ×
+/// <see cref="TimeScale"/>, poses the skeleton, and draws it at <see cref="Position"/> (canvas
+/// pixels of the skeleton's origin) with <see cref="Scale"/> pixels per skeleton unit.
+/// </summary>
+public sealed class SkeletonAnimation : Drawable
+{
+    private readonly SkeletonDrawer _drawer = new();
+    private Skeleton? _skeleton;
+    private AnimationState? _state;
+
+    public Skeleton Skeleton => _skeleton ?? throw new InvalidOperationException("The skeleton component has no data yet.");
+    public AnimationState AnimationState => _state ?? throw new InvalidOperationException("The skeleton component has no data yet.");
+    public bool IsValid => _skeleton is not null;
+
+    public Vector2 Position { get; set; }
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>True looks left: the skeleton is mirrored about its origin.</summary>
+    public bool FlipX { get; set; }
+
+    /// <summary>This skeleton's animation speed (the game's visual time scale is set here).</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>When set, the drawing follows this placement instead of Position/Scale (a camera or UI box).</summary>
+    public Matrix3x2? Placement { get; set; }
+
+    public SkeletonAnimation Initialize(SkeletonData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        _skeleton = new Skeleton(data);
+        _state = new AnimationState(data);
+        _skeleton.UpdateWorldTransform();
+        return this;
+    }
+
+    /// <summary>Moves the animation on by <paramref name="delta"/> seconds (before this component's time scale) and poses the skeleton.</summary>
+    public void Advance(float delta)
+    {
+        if (_skeleton is null || _state is null) return;
+        _state.Update(delta * TimeScale);
+        _state.Apply(_skeleton);
+        _skeleton.ScaleX = FlipX ? -MathF.Abs(_skeleton.ScaleX) : MathF.Abs(_skeleton.ScaleX);
+        _skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Re-poses without moving time (after a skin or setup-pose change).</summary>
+    public void ApplyPose() => Advance(0f);
+
+    public Matrix3x2 CurrentPlacement => Placement ?? SkeletonDrawer.Placement(Position, Scale);
+
+    public override void Draw(IDrawSurface surface)
+    {
+        if (_skeleton is null) return;
+        _drawer.Draw(surface, _skeleton, CurrentPlacement, Alpha);
+    }
+
+    protected internal override void Update() => Advance(Context.Time.DeltaTime);
+}
