@@ -233,7 +233,7 @@ public sealed class AnimationState(SkeletonData data)
             if (t is not Timelines.EventTimeline events) continue;
             foreach (var e in events.Events)
             {
-                if (e.Time > from && e.Time <= to + Epsilon) _pending.Add((Kind.Event, entry, e));
+                if (e.Time > from + Epsilon && e.Time <= to + Epsilon) _pending.Add((Kind.Event, entry, e));
             }
         }
     }

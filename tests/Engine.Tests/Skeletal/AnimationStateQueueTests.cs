@@ -110,7 +110,7 @@ public sealed class AnimationStateQueueTests
         _log.Clear();
         for (var i = 0; i < 60; i++) _state.Update(1f / 30f); // 2 s = 3.33 loops of 0.6 s
         Assert.Equal(3, _log.Count(l => l == "complete attack"));
-        Assert.Equal(4, _log.Count(l => l == "event attack ATTACK_TIMING"));
+        Assert.Equal(3, _log.Count(l => l == "event attack ATTACK_TIMING")); // at 0.3, 0.9 and 1.5 s
         Assert.Same(attack, _state.GetCurrent(0));
     }
 
@@ -124,6 +124,18 @@ public sealed class AnimationStateQueueTests
         _state.AddAnimation(0, "idle", true, delay);
         var at = StepUntilCurrent("idle", 0.01f);
         Assert.InRange(at, expectedSwitch - 1e-3f, expectedSwitch + 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.05f)]
+    [InlineData(1f / 60f)]
+    [InlineData(0.03f)]
+    public void An_event_fires_once_whatever_the_step_size(float step)
+    {
+        _state.SetAnimation(0, "attack", true);
+        for (var t = 0f; t < 0.6f - 1e-4f; t += step) _state.Update(step);
+        Assert.Single(_log, "event attack ATTACK_TIMING");
     }
 
     [Fact]
