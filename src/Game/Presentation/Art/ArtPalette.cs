@@ -8,6 +8,9 @@ namespace Dayfarer.Game.Presentation.Art;
 /// </summary>
 public static class ArtPalette
 {
+    /// <summary>Fully transparent white: fading a tint to it keeps the colour while it vanishes.</summary>
+    public static readonly RgbaColor Faded = new(1, 1, 1, 0);
+
     public static readonly RgbaColor Ink = RgbaColor.Hex("#1B1426");
     public static readonly RgbaColor Shadow = RgbaColor.Hex("#0B0A14").WithAlpha(0.35f);
     public static readonly RgbaColor White = RgbaColor.Hex("#FFF8EC");

@@ -46,6 +46,26 @@ public static class Shapes
         return star;
     }
 
+    /// <summary>An elliptical band: one outline running round the outside, across a hairline slit, and back round the inside.</summary>
+    public static PolygonAttachment Ring(string name, float rx, float ry, float thickness, RgbaColor color, float x = 0, float y = 0)
+    {
+        const int n = 48;
+        var xy = new List<float>((n + 1) * 4);
+        for (var i = 0; i <= n; i++)
+        {
+            var a = 0.002f + (i * (MathF.Tau - 0.004f) / n);
+            xy.Add((MathF.Cos(a) * rx) + x);
+            xy.Add((MathF.Sin(a) * ry) + y);
+        }
+        for (var i = n; i >= 0; i--)
+        {
+            var a = 0.002f + (i * (MathF.Tau - 0.004f) / n);
+            xy.Add((MathF.Cos(a) * (rx - thickness)) + x);
+            xy.Add((MathF.Sin(a) * (ry - thickness)) + y);
+        }
+        return Poly(name, color, null, 0, [.. xy]);
+    }
+
     private static T Finish<T>(T shape, RgbaColor color, float x, float y, float rotation, RgbaColor? shade, float outline) where T : ShapeAttachment
     {
         shape.X = x;

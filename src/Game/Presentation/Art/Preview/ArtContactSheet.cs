@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Dayfarer.Engine.Skeletal.Preview;
+using Dayfarer.Engine.Rendering;
 using Dayfarer.Game.Presentation.Art.Characters;
+using Dayfarer.Game.Presentation.Art.Effects;
+using Dayfarer.Game.Presentation.Art.Props;
+using Dayfarer.Game.Presentation.Art.Weapons;
 
 namespace Dayfarer.Game.Presentation.Art.Preview;
 
@@ -24,8 +28,64 @@ public static class ArtContactSheet
     public static ContactSheet Build()
     {
         var sections = new List<ContactSheetSection>();
-        foreach (var rig in ArtCatalog.Characters()) sections.Add(CharacterSection(rig));
+        var characters = ArtCatalog.Characters();
+        foreach (var rig in characters) sections.Add(CharacterSection(rig));
+        var hero = characters[0];
+        sections.Add(ArtSection("Weapon visuals", WeaponArt.All().Append(WeaponArt.FireCrackerMarker()), null));
+        sections.Add(ArtSection("Effect visuals (over the hero)", EffectArt.All(), hero));
+        sections.Add(ArtSection("Event props", EventPropArt.All(), null));
+        sections.Add(ChestSkins());
         return new ContactSheet(sections);
+    }
+
+    private static ContactSheetSection ArtSection(string title, IEnumerable<SkeletalArt> arts, CharacterRig? backdrop)
+    {
+        var cells = new List<ContactSheetCell>();
+        foreach (var art in arts)
+        {
+            foreach (var (role, clip) in art.Clips)
+            {
+                var animation = art.Data.FindAnimation(clip)!;
+                var loop = art.Looping.Contains(role);
+                // Two moments of the clip, or its event moments when it has events.
+                var events = animation.Events.Select(e => e.Time + 0.02f).ToArray();
+                float[] moments = events.Length > 0 ? events : animation.Duration <= 0.3f ? [0.6f * animation.Duration] : [0.3f * animation.Duration, 0.75f * animation.Duration];
+                foreach (var t in moments)
+                {
+                    var onGround = art.Kind is not (WeaponKinds.Knife or WeaponKinds.Slash or WeaponKinds.Molotov or WeaponKinds.Rocket);
+                    cells.Add(new ContactSheetCell($"{art.Id} {clip}", string.Create(CultureInfo.InvariantCulture, $"{role}, {t:0.00}s / {animation.Duration:0.00}s"), (surface, box) =>
+                    {
+                        if (backdrop is not null)
+                        {
+                            var body = SkeletonSnapshot.Pose(backdrop.Data, CharacterRig.Idle, 0f);
+                            body.Color = new RgbaColor(1, 1, 1, 0.35f);
+                            SkeletonSnapshot.Draw(surface, box, body, 0.9f, 30f);
+                        }
+                        var skeleton = SkeletonSnapshot.Pose(art.Data, clip, t, loop: loop);
+                        SkeletonSnapshot.Draw(surface, box, skeleton, onGround ? 0.9f : 1f, onGround ? 30f : box.Height / 2f);
+                    }));
+                }
+            }
+        }
+        return new ContactSheetSection(title, new Vector2(250, 380), 13, cells);
+    }
+
+    private static ContactSheetSection ChestSkins()
+    {
+        var chest = GoldenChestArt.Build();
+        var cells = new List<ContactSheetCell>();
+        foreach (var skin in GoldenChestArt.Skins)
+        {
+            foreach (var (clip, t) in new[] { (GoldenChestArt.ChestIdle, 0.2f), (GoldenChestArt.ChestOpen, 0.5f), (GoldenChestArt.ChestOpenIdle, 0.3f) })
+            {
+                cells.Add(new ContactSheetCell($"{skin}", string.Create(CultureInfo.InvariantCulture, $"{clip} {t:0.00}s"), (surface, box) =>
+                {
+                    var skeleton = SkeletonSnapshot.Pose(chest.Data, clip, t, skin);
+                    SkeletonSnapshot.Draw(surface, box, skeleton, 0.9f, 40f);
+                }));
+            }
+        }
+        return new ContactSheetSection("Golden chest skins", new Vector2(250, 330), 9, cells);
     }
 
     private static ContactSheetSection CharacterSection(CharacterRig rig)
