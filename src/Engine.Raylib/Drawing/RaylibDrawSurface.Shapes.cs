@@ -12,6 +12,13 @@ internal sealed partial class RaylibDrawSurface
     // Vertices per batch check: a multiple of three, well under the batch's capacity.
     private const int BatchChunk = 3 * 1024;
 
+    /// <summary>Maps the canvas with a given scale and offset instead of fitting it to the window (off-screen bands of a tall picture).</summary>
+    internal void Place(float scale, Vector2 offset)
+    {
+        _scale = scale;
+        _offset = offset;
+    }
+
     public void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<RgbaColor> colors)
     {
         var count = Math.Min(vertices.Length, colors.Length) / 3 * 3;

@@ -13,6 +13,7 @@ namespace Dayfarer.Engine.Raylib.Skeletal;
 public static class ContactSheetRenderer
 {
     private const int Supersample = 2;
+    private const int BandHeight = 3000;
 
     public static void Save(ContactSheet sheet, string path)
     {
@@ -26,36 +27,57 @@ public static class ContactSheetRenderer
         try
         {
             using var fonts = new FontCache(FontLocator.Find());
-            var target = RL.LoadRenderTexture(width * Supersample, height * Supersample);
+            var sheetImage = RL.GenImageColor(width, height, Color.Black);
             try
             {
-                var surface = new RaylibDrawSurface(fonts, new Vector2(width, height));
-                surface.Fit(width * Supersample, height * Supersample);
-                RL.BeginTextureMode(target);
-                sheet.Draw(surface);
-                RL.EndTextureMode();
-                var image = RL.LoadImageFromTexture(target.Texture);
-                try
+                // Tall sheets are drawn in bands: a render target has a size limit.
+                for (var top = 0; top < height; top += BandHeight)
                 {
-                    RL.ImageFlipVertical(ref image);
-                    RL.ImageResize(ref image, width, height);
-                    var full = Path.GetFullPath(path);
-                    Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                    if (!RL.ExportImage(image, full)) throw new IOException($"Could not write '{full}'.");
+                    var band = Math.Min(BandHeight, height - top);
+                    var part = RenderBand(sheet, fonts, width, height, top, band);
+                    try
+                    {
+                        RL.ImageDraw(ref sheetImage, part, new Rectangle(0, 0, width, band), new Rectangle(0, top, width, band), Color.White);
+                    }
+                    finally
+                    {
+                        RL.UnloadImage(part);
+                    }
                 }
-                finally
-                {
-                    RL.UnloadImage(image);
-                }
+                var full = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (!RL.ExportImage(sheetImage, full)) throw new IOException($"Could not write '{full}'.");
             }
             finally
             {
-                RL.UnloadRenderTexture(target);
+                RL.UnloadImage(sheetImage);
             }
         }
         finally
         {
             RL.CloseWindow();
+        }
+    }
+
+    private static Image RenderBand(ContactSheet sheet, FontCache fonts, int width, int height, int top, int band)
+    {
+        var target = RL.LoadRenderTexture(width * Supersample, band * Supersample);
+        try
+        {
+            var surface = new RaylibDrawSurface(fonts, new Vector2(width, height));
+            surface.Place(Supersample, new Vector2(0, -top * Supersample));
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(Color.Black);
+            sheet.Draw(surface);
+            RL.EndTextureMode();
+            var image = RL.LoadImageFromTexture(target.Texture);
+            RL.ImageFlipVertical(ref image);
+            RL.ImageResize(ref image, width, band);
+            return image;
+        }
+        finally
+        {
+            RL.UnloadRenderTexture(target);
         }
     }
 }

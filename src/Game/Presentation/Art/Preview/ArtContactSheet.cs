@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Dayfarer.Engine.Skeletal.Preview;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.Skeletal;
 using Dayfarer.Game.Presentation.Art.Characters;
 using Dayfarer.Game.Presentation.Art.Effects;
+using Dayfarer.Game.Presentation.Art.Icons;
+using Dayfarer.Game.Presentation.Art.Stage;
 using Dayfarer.Game.Presentation.Art.Props;
 using Dayfarer.Game.Presentation.Art.Weapons;
 
@@ -29,12 +32,14 @@ public static class ArtContactSheet
     {
         var sections = new List<ContactSheetSection>();
         var characters = ArtCatalog.Characters();
+        sections.Add(StageSection(characters));
         foreach (var rig in characters) sections.Add(CharacterSection(rig));
         var hero = characters[0];
         sections.Add(ArtSection("Weapon visuals", WeaponArt.All().Append(WeaponArt.FireCrackerMarker()), null));
         sections.Add(ArtSection("Effect visuals (over the hero)", EffectArt.All(), hero));
         sections.Add(ArtSection("Event props", EventPropArt.All(), null));
         sections.Add(ChestSkins());
+        sections.Add(IconSection());
         return new ContactSheet(sections);
     }
 
@@ -68,6 +73,60 @@ public static class ArtContactSheet
             }
         }
         return new ContactSheetSection(title, new Vector2(250, 380), 13, cells);
+    }
+
+    /// <summary>The battle line-up on the road at canvas size (1080 wide, as on the phone), and two tiles of each layer side by side.</summary>
+    private static ContactSheetSection StageSection(IReadOnlyList<CharacterRig> characters)
+    {
+        var layers = StageArt.Layers();
+        var cells = new List<ContactSheetCell>
+        {
+            new("battle line-up at phone size", "hero and master walk in, enemies idle; layers at rest", (surface, box) =>
+            {
+                var ground = box.Y + 760;
+                foreach (var layer in layers)
+                {
+                    var tile = SkeletonSnapshot.Pose(layer.Data, null, 0);
+                    new SkeletonDrawer().Draw(surface, tile, SkeletonDrawer.Placement(new Vector2(box.X, ground), 1f));
+                }
+                (CharacterRig Rig, float X, string Clip, float T)[] lineUp =
+                [
+                    (characters[1], 150, CharacterRig.Idle, 0.3f), (characters[0], 330, CharacterRig.MeleeAttack, 0.34f),
+                    (characters[2], 700, CharacterRig.Hit, 0.1f), (characters[3], 900, CharacterRig.Idle, 0.8f),
+                ];
+                foreach (var (rig, x, clip, t) in lineUp)
+                {
+                    var body = SkeletonSnapshot.Pose(rig.Data, clip, t);
+                    body.ScaleX = rig.LooksRight ? 1 : -1;
+                    body.UpdateWorldTransform();
+                    new SkeletonDrawer().Draw(surface, body, SkeletonDrawer.Placement(new Vector2(box.X + x, ground - 40), 1f));
+                }
+            }),
+            new("layers, two tiles each at half size", "the seams are at the middle", (surface, box) =>
+            {
+                var ground = box.Y + 620;
+                foreach (var layer in layers)
+                {
+                    for (var i = 0; i < 2; i++)
+                    {
+                        var tile = SkeletonSnapshot.Pose(layer.Data, null, 0);
+                        new SkeletonDrawer().Draw(surface, tile, SkeletonDrawer.Placement(new Vector2(box.X + (i * layer.Width * 0.5f), ground), 0.5f));
+                    }
+                }
+                surface.FillRect(new System.Drawing.RectangleF(box.X + 539, box.Y, 2, 30), ArtPalette.Red);
+            }),
+        };
+        return new ContactSheetSection("Stage", new Vector2(1080, 1000), 2, cells);
+    }
+
+    private static ContactSheetSection IconSection()
+    {
+        var cells = IconArt.All().Select(icon => new ContactSheetCell(icon.Id, "", (surface, box) =>
+        {
+            var skeleton = SkeletonSnapshot.Pose(icon.Data, null, 0);
+            new SkeletonDrawer().Draw(surface, skeleton, SkeletonDrawer.Placement(new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2)), 1.1f));
+        })).ToList();
+        return new ContactSheetSection("Icons", new Vector2(150, 130), 19, cells);
     }
 
     private static ContactSheetSection ChestSkins()
