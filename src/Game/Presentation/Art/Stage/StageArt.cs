@@ -24,7 +24,7 @@ public static class StageArt
         var b = new RigBuilder("stage_sky");
         b.Bone("root", null);
         b.Slot("sky", "root", Box("sky", TileWidth, 900, 0, RgbaColor.Hex("#2B3556"), TileWidth / 2, 450, shade: RgbaColor.Hex("#F2B45A"), outline: 0));
-        b.Slot("glow", "root", Ellipse("glow", 620, 180, RgbaColor.Hex("#F6D28A").WithAlpha(0.45f), TileWidth / 2, 40, outline: 0));
+        b.Slot("glow", "root", Ellipse("glow", 530, 170, RgbaColor.Hex("#F6D28A").WithAlpha(0.45f), TileWidth / 2, 40, outline: 0));
         b.Slot("sun", "root", Ellipse("sun", 90, 90, RgbaColor.Hex("#FFE2A0"), TileWidth * 0.62f, 150, shade: ArtPalette.Sunrise, outline: 0));
         (float X, float Y, float S)[] stars = [(80, 840, 5), (260, 760, 4), (430, 860, 6), (700, 800, 4), (900, 870, 5), (1010, 740, 4), (560, 720, 3)];
         for (var i = 0; i < stars.Length; i++)
