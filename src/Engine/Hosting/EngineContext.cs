@@ -7,6 +7,7 @@ using Dayfarer.Engine.Routines;
 using Dayfarer.Engine.Scenes;
 using Dayfarer.Engine.Tasks;
 using Dayfarer.Engine.Timing;
+using Dayfarer.Engine.Tweening;
 
 namespace Dayfarer.Engine.Hosting;
 
@@ -37,10 +38,10 @@ public sealed class EngineContext : IDisposable
         Application = new ApplicationState();
         MainThread = new MainThreadContext(Log);
         Routines = new RoutineRunner(Log, Time);
-        Delays = new DelayedCallScheduler(Log, Time);
+        Tweens = new TweenManager(Time, Log, Random);
         Scenes = new SceneManager(this, options.BuildList ?? new SceneBuildList());
         Objects = new ObjectRegistry(this);
-        AddSystem(Delays);
+        AddSystem(Tweens);
         MakeCurrent();
     }
 
@@ -62,7 +63,9 @@ public sealed class EngineContext : IDisposable
     public ApplicationState Application { get; }
     public MainThreadContext MainThread { get; }
     public RoutineRunner Routines { get; }
-    public DelayedCallScheduler Delays { get; }
+
+    /// <summary>Tweens and delayed calls of this game, ticked once per frame after component updates.</summary>
+    public TweenManager Tweens { get; }
     public SceneManager Scenes { get; }
     public ObjectRegistry Objects { get; }
 

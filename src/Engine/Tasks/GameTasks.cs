@@ -10,8 +10,12 @@ public static class GameTasks
     {
         ArgumentNullException.ThrowIfNull(context);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        context.Delays.Schedule(seconds, () => done.TrySetResult(), ignoreTimeScale);
+        // Tweens live on the loop thread; a wait asked for elsewhere is scheduled from there.
+        if (context.MainThread.IsMainThread) Schedule();
+        else context.MainThread.Post(_ => Schedule(), null);
         return done.Task;
+
+        void Schedule() => context.Tweens.DelayedCall(seconds, () => done.TrySetResult(), ignoreTimeScale);
     }
 
     /// <summary>Completes on the next frame.</summary>

@@ -1,6 +1,7 @@
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Tests.Support;
+using Dayfarer.Engine.Tweening;
 
 namespace Dayfarer.Engine.Tests.Hosting;
 
@@ -25,9 +26,9 @@ public class FrameLoopTests
         using var _h = host.Boot();
         host.Context.Time.TimeScale = 0;
         var fired = new List<string>();
-        host.Context.Delays.Schedule(0.5f, () => fired.Add($"real@{host.Context.Time.FrameCount}"), ignoreTimeScale: true);
-        host.Context.Delays.Schedule(0.5f, () => fired.Add("scaled"), ignoreTimeScale: false);
-        host.Context.Delays.Schedule(0.1f, () => throw new InvalidOperationException("ignored"), ignoreTimeScale: true).Cancel();
+        host.Context.Tweens.DelayedCall(0.5f, () => fired.Add($"real@{host.Context.Time.FrameCount}"), ignoreTimeScale: true);
+        host.Context.Tweens.DelayedCall(0.5f, () => fired.Add("scaled"), ignoreTimeScale: false);
+        host.Context.Tweens.DelayedCall(0.1f, () => throw new InvalidOperationException("ignored"), ignoreTimeScale: true).Kill();
         host.RunFrames(60);
         Assert.Equal(["real@30"], fired);
     }

@@ -38,7 +38,7 @@ public sealed class GameSceneManager : MonoSingleton<GameSceneManager>
         var number = ++_switchNumber;
         Channels().change.Raise(new SceneTypeSignalArgs(previousScene, sceneTypeEnum));
         var delay = GameGenerics.GameConfig.SceneChangeDuration + ReadyExtraDelay;
-        Context.Delays.Schedule(delay, () => AnnounceReady(number), ignoreTimeScale: true);
+        Context.Tweens.DelayedCall(delay, () => AnnounceReady(number), ignoreTimeScale: true);
     }
 
     protected override void OnEnable() => SetActions(true);

@@ -26,6 +26,7 @@ public sealed class GameInitializeManager : MonoSingleton<GameInitializeManager>
     {
         GameObject.KeepAcrossSceneLoads();
         Context.Time.TargetFrameRate = TargetFrameRate;
+        Context.Tweens.SetCapacity(TweenCapacity, SequenceCapacity);
         if (!Context.Options.IsEditor) devMode = Context.Preferences.GetInt(DevModeKey, 0) == 1;
     }
 }

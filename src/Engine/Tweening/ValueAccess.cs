@@ -1,0 +1,76 @@
+using System.Numerics;
+using Dayfarer.Engine.Rendering;
+
+namespace Dayfarer.Engine.Tweening;
+
+/// <summary>
+/// Reads and writes a tween's value through the getter and setter it was made with. One shared
+/// instance per delegate shape, so making a tween allocates no accessor and updating allocates nothing.
+/// </summary>
+internal abstract class ValueAccess
+{
+    public abstract Vector4 Read(TweenCore core);
+
+    public abstract void Write(TweenCore core, Vector4 value);
+
+    /// <summary>Turns the subject to face along a path; only path tweens made with an orientation setter use it.</summary>
+    public virtual void WriteOrientation(TweenCore core, float degrees) { }
+}
+
+/// <summary>Getter and setter that close over their subject themselves.</summary>
+internal sealed class DelegateAccess<T> : ValueAccess
+    where T : struct
+{
+    public static readonly DelegateAccess<T> Instance = new();
+
+    public override Vector4 Read(TweenCore core) => TweenValue<T>.Pack(((Func<T>)core.Getter!)());
+
+    public override void Write(TweenCore core, Vector4 value) => ((Action<T>)core.Setter!)(TweenValue<T>.Unpack(value));
+}
+
+/// <summary>Getter and setter that take their subject as an argument (static lambdas: nothing captured).</summary>
+internal sealed class TargetAccess<TSubject, T> : ValueAccess
+    where TSubject : class
+    where T : struct
+{
+    public static readonly TargetAccess<TSubject, T> Instance = new();
+
+    public override Vector4 Read(TweenCore core) =>
+        TweenValue<T>.Pack(((Func<TSubject, T>)core.Getter!)((TSubject)core.Subject!));
+
+    public override void Write(TweenCore core, Vector4 value) =>
+        ((Action<TSubject, T>)core.Setter!)((TSubject)core.Subject!, TweenValue<T>.Unpack(value));
+
+    public override void WriteOrientation(TweenCore core, float degrees)
+    {
+        if (core.OrientSetter is Action<TSubject, float> orient) orient((TSubject)core.Subject!, degrees);
+    }
+}
+
+/// <summary>The alpha of a colour read and written whole: the other channels are kept as they are at each write.</summary>
+internal sealed class AlphaAccess<TSubject> : ValueAccess
+    where TSubject : class
+{
+    public static readonly AlphaAccess<TSubject> Instance = new();
+
+    public override Vector4 Read(TweenCore core) =>
+        new(((Func<TSubject, RgbaColor>)core.Getter!)((TSubject)core.Subject!).A, 0, 0, 0);
+
+    public override void Write(TweenCore core, Vector4 value)
+    {
+        var subject = (TSubject)core.Subject!;
+        var colour = ((Func<TSubject, RgbaColor>)core.Getter!)(subject);
+        ((Action<TSubject, RgbaColor>)core.Setter!)(subject, colour.WithAlpha(value.X));
+    }
+}
+
+/// <summary>The alpha of a colour behind closures; the other channels are kept as they are at each write.</summary>
+internal sealed class DelegateAlphaAccess : ValueAccess
+{
+    public static readonly DelegateAlphaAccess Instance = new();
+
+    public override Vector4 Read(TweenCore core) => new(((Func<RgbaColor>)core.Getter!)().A, 0, 0, 0);
+
+    public override void Write(TweenCore core, Vector4 value) =>
+        ((Action<RgbaColor>)core.Setter!)(((Func<RgbaColor>)core.Getter!)().WithAlpha(value.X));
+}

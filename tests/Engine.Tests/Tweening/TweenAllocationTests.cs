@@ -1,0 +1,47 @@
+using System.Numerics;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.Tweening;
+
+namespace Dayfarer.Engine.Tests.Tweening;
+
+public class TweenAllocationTests
+{
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        using var bench = new TweenBench();
+        var context = bench.Host.Context;
+        for (var i = 0; i < 50; i++)
+        {
+            var t = new GameObject(context, $"Item {i}").Transform;
+            t.LocalMoveTo(new Vector3(i, 1, 0), 2f).SetLoops(-1, LoopType.Yoyo);
+            t.ScaleTo(2f, 1f).SetLoops(-1, LoopType.Yoyo);
+            t.ShakePosition(5f, Vector3.One).SetLoops(-1);
+        }
+        context.Tweens.Sequence().Append(context.Tweens.DelayedCall(0.5f, static () => { })).AppendInterval(1f).SetLoops(-1);
+        bench.Host.RunFrames(10);
+        var time = context.Time;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            time.Advance(1f / 60f);
+            context.Tweens.Tick(time);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Capacity_makes_the_spare_objects_up_front_so_play_creates_none()
+    {
+        using var bench = new TweenBench();
+        var tweens = bench.Tweens;
+        tweens.SetCapacity(300, 30);
+        Assert.Equal(330, tweens.CreatedObjects);
+        var box = new Box();
+        for (var i = 0; i < 300; i++) bench.Linear(box, i, 0.1f);
+        for (var i = 0; i < 30; i++) tweens.Sequence().AppendInterval(0.1f);
+        bench.Advance(0.25f);
+        Assert.Equal(330, tweens.CreatedObjects);
+        Assert.Equal(0, tweens.ActiveCount);
+    }
+}
