@@ -228,11 +228,15 @@ public sealed class AnimationState(SkeletonData data)
 
     private void QueueEvents(TrackEntry entry, float from, float to)
     {
-        foreach (var t in entry.Animation.Timelines)
+        // Indexed loops: this runs every frame for every track, and interface enumerators would allocate.
+        var timelines = entry.Animation.Timelines;
+        for (var i = 0; i < timelines.Count; i++)
         {
-            if (t is not Timelines.EventTimeline events) continue;
-            foreach (var e in events.Events)
+            if (timelines[i] is not Timelines.EventTimeline events) continue;
+            var list = events.Events;
+            for (var k = 0; k < list.Count; k++)
             {
+                var e = list[k];
                 if (e.Time > from + Epsilon && e.Time <= to + Epsilon) _pending.Add((Kind.Event, entry, e));
             }
         }

@@ -11,6 +11,8 @@ namespace Dayfarer.Engine.Skeletal;
 public sealed class Skeleton
 {
     private readonly List<BoneOverride> _overrides = [];
+    private readonly Bone[] _bones;
+    private readonly Slot[] _slots;
 
     public Skeleton(SkeletonData data)
     {
@@ -18,16 +20,16 @@ public sealed class Skeleton
         Data = data;
         var bones = new Bone[data.Bones.Count];
         foreach (var bd in data.Bones) bones[bd.Index] = new Bone(bd, bd.Parent is null ? null : bones[bd.Parent.Index]);
-        Bones = bones;
-        Slots = [.. data.Slots.Select(sd => new Slot(sd, bones[sd.Bone.Index]))];
-        DrawOrder = [.. Slots];
+        _bones = bones;
+        _slots = [.. data.Slots.Select(sd => new Slot(sd, bones[sd.Bone.Index]))];
+        DrawOrder = [.. _slots];
         SetToSetupPose();
         UpdateWorldTransform();
     }
 
     public SkeletonData Data { get; }
-    public IReadOnlyList<Bone> Bones { get; }
-    public IReadOnlyList<Slot> Slots { get; }
+    public IReadOnlyList<Bone> Bones => _bones;
+    public IReadOnlyList<Slot> Slots => _slots;
     public List<Slot> DrawOrder { get; }
     public Skin? Skin { get; private set; }
     public IReadOnlyList<BoneOverride> Overrides => _overrides;
@@ -49,15 +51,15 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var b in Bones) b.SetToSetupPose();
+        foreach (var b in _bones) b.SetToSetupPose();
     }
 
     /// <summary>Tints, setup attachments (from the current skin, else the default skin) and draw order.</summary>
     public void SetSlotsToSetupPose()
     {
         DrawOrder.Clear();
-        DrawOrder.AddRange(Slots);
-        foreach (var s in Slots)
+        DrawOrder.AddRange(_slots);
+        foreach (var s in _slots)
         {
             s.Color = s.Data.Color;
             s.Attachment = s.Data.AttachmentName is { } n ? GetAttachment(s.Data.Index, n) : null;
@@ -66,13 +68,13 @@ public sealed class Skeleton
 
     public Bone? FindBone(string name)
     {
-        foreach (var b in Bones) if (b.Data.Name == name) return b;
+        foreach (var b in _bones) if (b.Data.Name == name) return b;
         return null;
     }
 
     public Slot? FindSlot(string name)
     {
-        foreach (var s in Slots) if (s.Data.Name == name) return s;
+        foreach (var s in _slots) if (s.Data.Name == name) return s;
         return null;
     }
 
@@ -94,7 +96,7 @@ public sealed class Skeleton
         if (skin == Skin) return;
         if (skin is not null)
         {
-            foreach (var s in Slots)
+            foreach (var s in _slots)
             {
                 var name = s.Data.AttachmentName;
                 if (Skin is not null && s.Attachment is not null) name = s.Attachment.Name;
@@ -132,6 +134,6 @@ public sealed class Skeleton
     public void UpdateWorldTransform()
     {
         foreach (var o in _overrides) o.Apply();
-        foreach (var b in Bones) b.UpdateWorldTransform(ScaleX, 0f, 0f, ScaleY, X, Y);
+        foreach (var b in _bones) b.UpdateWorldTransform(ScaleX, 0f, 0f, ScaleY, X, Y);
     }
 }
