@@ -4,5 +4,8 @@ namespace Dayfarer.Game.Core.Signals;
 
 public readonly record struct GameTimeScaleChangedSignalArgs(float NewTimeScale);
 
-/// <summary>The game's visual time scale is changing to <c>NewTimeScale</c>; raised at the start of its tween.</summary>
+/// <summary>
+/// A change of the game time scale has begun; carries the target, raised before the value has moved.
+/// Skeletal animations jump straight to it.
+/// </summary>
 public sealed class GameTimeScaleChangedSignal : Signal<GameTimeScaleChangedSignalArgs>;
