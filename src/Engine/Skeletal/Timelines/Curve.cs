@@ -25,7 +25,7 @@ public readonly record struct Curve(CurveKind Kind, float X1 = 0, float Y1 = 0, 
     public float Evaluate(float t)
     {
         if (t <= 0f) return 0f;
-        if (t >= 1f) return Kind == CurveKind.Stepped ? 1f : 1f;
+        if (t >= 1f) return 1f;
         switch (Kind)
         {
             case CurveKind.Stepped: return 0f;
