@@ -16,8 +16,17 @@ public sealed class BoneOverride(Bone bone)
     /// <summary>When false only the rotation is driven.</summary>
     public bool DrivesPosition { get; set; }
 
+    /// <summary>An outside transform to follow: its local z rotation (and local x, y) are read at every pose.</summary>
+    public Objects.Transform? Source { get; set; }
+
     internal void Apply()
     {
+        if (Source is { } source)
+        {
+            Rotation = source.LocalRotation;
+            X = source.LocalPosition.X;
+            Y = source.LocalPosition.Y;
+        }
         if (Alpha <= 0f) return;
         var a = MathF.Min(Alpha, 1f);
         Bone.Rotation += (Rotation - Bone.Rotation) * a;

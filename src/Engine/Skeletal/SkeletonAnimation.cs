@@ -14,6 +14,7 @@ public sealed class SkeletonAnimation : Drawable
     private readonly SkeletonDrawer _drawer = new();
     private Skeleton? _skeleton;
     private AnimationState? _state;
+    private float _timeScale = 1f;
 
     public Skeleton Skeleton => _skeleton ?? throw new InvalidOperationException("The skeleton component has no data yet.");
     public AnimationState AnimationState => _state ?? throw new InvalidOperationException("The skeleton component has no data yet.");
@@ -25,8 +26,16 @@ public sealed class SkeletonAnimation : Drawable
     /// <summary>True looks left: the skeleton is mirrored about its origin.</summary>
     public bool FlipX { get; set; }
 
-    /// <summary>This skeleton's animation speed (the game's visual time scale is set here).</summary>
-    public float TimeScale { get; set; } = 1f;
+    /// <summary>This skeleton's animation speed (the game's visual time scale is set here); the same value as <see cref="Skeleton.TimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get => _skeleton?.TimeScale ?? _timeScale;
+        set
+        {
+            _timeScale = value;
+            if (_skeleton is not null) _skeleton.TimeScale = value;
+        }
+    }
 
     /// <summary>When set, the drawing follows this placement instead of Position/Scale (a camera or UI box).</summary>
     public Matrix3x2? Placement { get; set; }
@@ -34,7 +43,7 @@ public sealed class SkeletonAnimation : Drawable
     public SkeletonAnimation Initialize(SkeletonData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _skeleton = new Skeleton(data);
+        _skeleton = new Skeleton(data) { TimeScale = _timeScale };
         _state = new AnimationState(data);
         _skeleton.UpdateWorldTransform();
         return this;
@@ -44,7 +53,7 @@ public sealed class SkeletonAnimation : Drawable
     public void Advance(float delta)
     {
         if (_skeleton is null || _state is null) return;
-        _state.Update(delta * TimeScale);
+        _state.Update(delta * _skeleton.TimeScale);
         _state.Apply(_skeleton);
         _skeleton.ScaleX = FlipX ? -MathF.Abs(_skeleton.ScaleX) : MathF.Abs(_skeleton.ScaleX);
         _skeleton.UpdateWorldTransform();

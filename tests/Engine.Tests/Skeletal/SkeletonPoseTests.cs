@@ -12,6 +12,8 @@ public sealed class SkeletonPoseTests
     [Fact]
     public void A_bone_override_with_blend_half_lands_half_way_between_the_animation_and_the_outside_value()
     {
+        var (host, _) = TestHosts.Create();
+        using var _h = host.Boot();
         var data = SkeletonFixture.Create();
         var skeleton = new Skeleton(data);
         var state = new AnimationState(data);
@@ -28,6 +30,14 @@ public sealed class SkeletonPoseTests
         Assert.Equal(70f, arm.Rotation, 3);
         Assert.Equal(20f, arm.X, 3);
         Assert.Equal(70f, arm.WorldRotation, 2);
+
+        var outside = new GameObject("aim").Transform;
+        outside.LocalRotation = 80f;
+        over.Source = outside;
+        over.DrivesPosition = false;
+        state.Apply(skeleton);
+        skeleton.UpdateWorldTransform();
+        Assert.Equal(60f, arm.Rotation, 3); // half-way from 40° to the followed 80°
 
         over.Alpha = 0f;
         state.Apply(skeleton);
