@@ -25,19 +25,14 @@ public sealed class ClipBuilder(SkeletonData data, string name, float duration)
 
     public ClipBuilder Move(string bone, params float[] timeXY) => Move(bone, Curve.EaseInOut, timeXY);
 
-    public ClipBuilder Move(string bone, Curve curve, params float[] timeXY)
-    {
-        var t = new TranslateTimeline(BoneIndex(bone));
-        for (var i = 0; i + 2 < timeXY.Length; i += 3) t.Key(timeXY[i], timeXY[i + 1], timeXY[i + 2], curve);
-        _animation.Add(t);
-        return this;
-    }
+    public ClipBuilder Move(string bone, Curve curve, params float[] timeXY) => Vector(new TranslateTimeline(BoneIndex(bone)), curve, timeXY);
 
     public ClipBuilder Scale(string bone, params float[] timeXY) => Scale(bone, Curve.EaseInOut, timeXY);
 
-    public ClipBuilder Scale(string bone, Curve curve, params float[] timeXY)
+    public ClipBuilder Scale(string bone, Curve curve, params float[] timeXY) => Vector(new ScaleTimeline(BoneIndex(bone)), curve, timeXY);
+
+    private ClipBuilder Vector(BoneVectorTimeline t, Curve curve, float[] timeXY)
     {
-        var t = new ScaleTimeline(BoneIndex(bone));
         for (var i = 0; i + 2 < timeXY.Length; i += 3) t.Key(timeXY[i], timeXY[i + 1], timeXY[i + 2], curve);
         _animation.Add(t);
         return this;
