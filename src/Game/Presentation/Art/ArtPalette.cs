@@ -16,7 +16,7 @@ public static class ArtPalette
     public static readonly RgbaColor White = RgbaColor.Hex("#FFF8EC");
     public static readonly RgbaColor Eye = RgbaColor.Hex("#1B1426");
     public static readonly RgbaColor Blush = RgbaColor.Hex("#FF8A8A").WithAlpha(0.55f);
-    public static readonly RgbaColor HitFlash = RgbaColor.Hex("#FF6B6B");
+    public static readonly RgbaColor HitFlash = RgbaColor.Hex("#FFA090");
 
     public static readonly RgbaColor SkinLight = RgbaColor.Hex("#F6C9A0");
     public static readonly RgbaColor SkinWarm = RgbaColor.Hex("#D99A6C");
