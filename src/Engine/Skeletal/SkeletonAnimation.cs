@@ -64,6 +64,13 @@ public sealed class SkeletonAnimation : Drawable
 
     public Matrix3x2 CurrentPlacement => Placement ?? SkeletonDrawer.Placement(Position, Scale);
 
+    /// <summary>Where a bone's origin (an anchor) is drawn now, in the same pixels as the drawing; null for an unknown bone.</summary>
+    public Vector2? BonePoint(string boneName)
+    {
+        var bone = _skeleton?.FindBone(boneName);
+        return bone is null ? null : SkeletonDrawer.BonePoint(bone, Vector2.Zero, CurrentPlacement);
+    }
+
     public override void Draw(IDrawSurface surface)
     {
         if (_skeleton is null) return;

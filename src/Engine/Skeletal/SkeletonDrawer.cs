@@ -16,6 +16,16 @@ public sealed class SkeletonDrawer
     /// <summary>Skeleton units to canvas pixels: <paramref name="scale"/> pixels per unit, y flipped, origin at <paramref name="origin"/>.</summary>
     public static Matrix3x2 Placement(Vector2 origin, float scale) => new(scale, 0f, 0f, -scale, origin.X, origin.Y);
 
+    /// <summary>
+    /// Fits a skeleton of the given size (skeleton units, origin at its bottom centre) into a box:
+    /// uniform scale, standing on the box's bottom edge, centred across. For skeletons shown in UI.
+    /// </summary>
+    public static Matrix3x2 FitInto(System.Drawing.RectangleF box, float width, float height)
+    {
+        var scale = width > 0 && height > 0 ? MathF.Min(box.Width / width, box.Height / height) : 1f;
+        return Placement(new Vector2(box.X + (box.Width / 2f), box.Bottom), scale);
+    }
+
     /// <summary>Vertices written by the last <see cref="Draw"/>, for tests and bounds.</summary>
     public int LastVertexCount { get; private set; }
 

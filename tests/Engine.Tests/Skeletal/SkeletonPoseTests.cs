@@ -47,6 +47,28 @@ public sealed class SkeletonPoseTests
     }
 
     [Fact]
+    public void Anchors_are_read_where_the_skeleton_is_drawn_on_the_stage_or_inside_a_ui_box()
+    {
+        var (host, _) = TestHosts.Create();
+        using var _h = host.Boot();
+        var body = new GameObject("rig").AddComponent<SkeletonAnimation>().Initialize(SkeletonFixture.Create());
+        body.Position = new System.Numerics.Vector2(300, 900);
+        body.Scale = 2f;
+        body.ApplyPose();
+        Assert.Equal(new System.Numerics.Vector2(320, 900), body.BonePoint("arm"));
+        Assert.Null(body.BonePoint("nope"));
+        body.FlipX = true;
+        body.ApplyPose();
+        Assert.Equal(new System.Numerics.Vector2(280, 900), body.BonePoint("arm"));
+
+        // Inside a 200 × 100 box a 100 × 100 skeleton stands on the bottom edge at scale 1, centred.
+        body.FlipX = false;
+        body.Placement = SkeletonDrawer.FitInto(new System.Drawing.RectangleF(0, 0, 200, 100), 100, 100);
+        body.ApplyPose();
+        Assert.Equal(new System.Numerics.Vector2(110, 100), body.BonePoint("arm"));
+    }
+
+    [Fact]
     public void World_transforms_follow_the_hierarchy_and_the_mirror()
     {
         var skeleton = new Skeleton(SkeletonFixture.Create());

@@ -66,6 +66,8 @@ public static class GoldenChestArt
             .Show("Open_Lid", (0, "Open_Lid"))
             .Show("Light_Chest_Opening", (0, "Light_Chest_Opening"))
             .Build();
+        b.Data.Width = 240;
+        b.Data.Height = 200;
         return new SkeletalArt(Id, Kind, b.Data, new Dictionary<string, string>
         {
             ["start"] = ChestStart,
