@@ -88,14 +88,40 @@ public sealed class ArtContentTests
     }
 
     [Fact]
-    public void Every_character_plays_through_its_animator_module()
+    public void Every_character_plays_through_its_animator_module_and_its_events_reach_the_callbacks()
     {
+        var (host, _) = Support.GameHosts.Create(new Engine.Scenes.SceneBuildList().Add("Empty", (_, _) => { }));
+        using var _h = host.Boot();
         foreach (var rig in ArtCatalog.Characters())
         {
-            var state = new AnimationState(rig.Data);
-            foreach (var name in CharacterRig.Clips) state.SetAnimation(0, name, false);
-            Assert.Equal(CharacterRig.MolotovAttack, state.GetCurrent(0)!.Animation.Name);
+            var body = new Engine.Objects.GameObject(rig.Id).AddComponent<SkeletonAnimation>();
+            var module = rig.CreateAnimatorModule(body);
+            var owner = new Owner(module);
+            module.Initialize(owner);
+            var seen = new List<CharacterAnimationEventTypeEnum>();
+            module.LiveCycleAnimations.Idle();
+            host.RunFor(0.2f);
+            foreach (var play in new Func<AnimatorCallbackArgs>[] { module.AttackAnimations.MeleeAttack, module.AttackAnimations.MolotovAttack, module.LifeAnimations.Hit })
+            {
+                var args = play();
+                args.OnEvent.Add(a => seen.Add(a.EventType));
+                args.OnComplete.Add(a => seen.Add(a.EventType));
+                host.RunFor(args.TrackEntry.Animation.Duration + 0.1f);
+            }
+            Assert.Equal(
+                [CharacterAnimationEventTypeEnum.ATTACK_TIMING, CharacterAnimationEventTypeEnum.ON_COMPLETE, CharacterAnimationEventTypeEnum.SPAWN_ITEM,
+                 CharacterAnimationEventTypeEnum.THROW_ITEM, CharacterAnimationEventTypeEnum.ON_COMPLETE, CharacterAnimationEventTypeEnum.DAMAGED_DOWN_DEATH,
+                 CharacterAnimationEventTypeEnum.ON_COMPLETE],
+                seen);
+            Assert.Equal(CharacterRig.Idle, body.AnimationState.GetCurrent(0)!.Animation.Name);
+            Assert.Equal(!rig.LooksRight, body.FlipX);
+            module.Dispose();
         }
+    }
+
+    private sealed class Owner(CharacterAnimatorModule module) : IAnimatedCharacter
+    {
+        public CharacterAnimatorModule? AnimatorModule { get; } = module;
     }
 
     [Fact]

@@ -37,11 +37,16 @@ public sealed record CharacterRig(string Id, SkeletonData Data, bool LooksRight,
     public static string WeaponAnchorFor(string weaponIdName) =>
         WeaponAnchors.TryGetValue(weaponIdName, out var bone) ? bone : WeaponAnchors["BLANK"];
 
+    /// <summary>Seconds over which one clip blends into the next: pose only, switch times stay as queued.</summary>
+    public const float BlendSeconds = 0.08f;
+
     /// <summary>The animator of a body showing this rig; the attack kinds nothing plays share the melee clip.</summary>
     public CharacterAnimatorModule CreateAnimatorModule(SkeletonAnimation body)
     {
         ArgumentNullException.ThrowIfNull(body);
         if (!body.IsValid) body.Initialize(Data);
+        body.FlipX = !LooksRight;
+        body.AnimationState.DefaultMix = BlendSeconds;
         return new CharacterAnimatorModule(body,
             new CharacterLiveCycleAnimations { idleAnimation = Idle, walkAnimation = Walk, runAnimation = Run },
             new CharacterLifeAnimations { hitAnimation = Hit, deathAnimation = Death, reviveAnimation = Revive },
