@@ -29,7 +29,8 @@ public abstract class CharacterAnimationBase
             }
             catch (Exception e)
             {
-                animator.Log.Error($"AddBlankAnimation() if\n{e}");
+                animator.Log.Error("AddBlankAnimation() if");
+                animator.Log.Info(e.Message);
             }
             return;
         }
@@ -39,7 +40,8 @@ public abstract class CharacterAnimationBase
         }
         catch (Exception e)
         {
-            animator.Log.Error($"AddBlankAnimation() else\n{e}");
+            animator.Log.Error("AddBlankAnimation() else");
+            animator.Log.Info(e.Message);
         }
     }
 

@@ -29,7 +29,8 @@ public sealed class CharacterLiveCycleAnimations : CharacterAnimationBase
         }
         catch (Exception e)
         {
-            animator.Log.Error($"{failure}\n{e.Message}");
+            animator.Log.Error(failure);
+            animator.Log.Info(e.Message);
         }
     }
 }

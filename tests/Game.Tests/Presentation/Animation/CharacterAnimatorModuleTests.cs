@@ -128,9 +128,21 @@ public sealed class CharacterAnimatorModuleTests
         using var f = new AnimatorFixture(withIdle: false);
         f.Module.LiveCycleAnimations.Idle();
         f.Module.LiveCycleAnimations.BlankIdle();
-        Assert.Contains(f.Log.Errors, e => e.StartsWith("Idle()", StringComparison.Ordinal));
-        Assert.Contains(f.Log.Errors, e => e.StartsWith("BlankIdle()", StringComparison.Ordinal));
+        Assert.Equal(["Idle()", "BlankIdle()"], f.Log.Errors);
         Assert.Throws<InvalidOperationException>(() => f.Module.AttackAnimations.LongDistanceAttack());
+    }
+
+    [Fact]
+    public void A_blank_after_a_one_shot_is_the_idle_loop_or_on_request_the_empty_animation()
+    {
+        using var f = new AnimatorFixture();
+        var hit = f.Module.LifeAnimations.Hit();
+        f.Module.LifeAnimations.AddBlankAnimation(true);
+        Assert.Equal("idle", hit.TrackEntry.Next!.Animation.Name);
+        var empty = hit.TrackEntry.Next.Next!;
+        Assert.Equal(0f, empty.Animation.Duration);
+        Assert.Equal(0f, empty.MixDuration);
+        Assert.Equal(0f, empty.Delay);
     }
 
     [Fact]
