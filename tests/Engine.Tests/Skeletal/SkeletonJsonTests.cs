@@ -40,4 +40,20 @@ public sealed class SkeletonJsonTests
         Assert.NotNull(e);
         Assert.Contains(expected, e.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Skeleton_files_load_once_by_resource_path_and_a_broken_one_names_its_path()
+    {
+        var (host, _) = Support.TestHosts.Create();
+        using var _h = host;
+        var store = host.Context.Resources;
+        store.SetText("Skeletons/fixture", SkeletonJson.Write(SkeletonFixture.Create()));
+        store.SetText("Skeletons/broken", "{\"name\":\"x\",\"bones\":[{\"name\":\"a\"},{\"name\":\"b\"}]}");
+        var resources = new SkeletonResources(store);
+        var first = resources.Load("Skeletons/fixture");
+        Assert.Same(first, resources.Load("Skeletons/fixture"));
+        Assert.NotNull(first.FindAnimation("walk"));
+        Assert.Contains("Skeletons/broken", Assert.Throws<FormatException>(() => resources.Load("Skeletons/broken")).Message, StringComparison.Ordinal);
+        Assert.Throws<FileNotFoundException>(() => resources.Load("Skeletons/none"));
+    }
 }
