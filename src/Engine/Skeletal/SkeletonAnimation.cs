@@ -11,7 +11,11 @@ namespace Dayfarer.Engine.Skeletal;
 /// </summary>
 public sealed class SkeletonAnimation : Drawable
 {
+    /// <summary>The body's dissolve: 1 fully shown, 0 gone. Drawn as a fade of the whole skeleton.</summary>
+    public const string DissolveProperty = "_FullAlphaDissolveFade";
+
     private readonly SkeletonDrawer _drawer = new();
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Skeleton? _skeleton;
     private AnimationState? _state;
     private float _timeScale = 1f;
@@ -64,6 +68,11 @@ public sealed class SkeletonAnimation : Drawable
 
     public Matrix3x2 CurrentPlacement => Placement ?? SkeletonDrawer.Placement(Position, Scale);
 
+    /// <summary>Sets a named float of this renderer's look (its "material property").</summary>
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+
     /// <summary>Where a bone's origin (an anchor) is drawn now, in the same pixels as the drawing; null for an unknown bone.</summary>
     public Vector2? BonePoint(string boneName)
     {
@@ -74,7 +83,9 @@ public sealed class SkeletonAnimation : Drawable
     public override void Draw(IDrawSurface surface)
     {
         if (_skeleton is null) return;
-        _drawer.Draw(surface, _skeleton, CurrentPlacement, Alpha);
+        var alpha = Alpha * Math.Clamp(GetFloat(DissolveProperty, 1f), 0f, 1f);
+        if (alpha <= 0f) return;
+        _drawer.Draw(surface, _skeleton, CurrentPlacement, alpha);
     }
 
     protected internal override void Update() => Advance(Context.Time.DeltaTime);

@@ -69,6 +69,39 @@ public sealed class SkeletonPoseTests
     }
 
     [Fact]
+    public void The_dissolve_property_fades_the_whole_body()
+    {
+        var (host, _) = TestHosts.Create();
+        using var _h = host.Boot();
+        var body = new GameObject("rig").AddComponent<SkeletonAnimation>().Initialize(SkeletonFixture.Create());
+        Assert.Equal(1f, body.GetFloat(SkeletonAnimation.DissolveProperty, 1f));
+        body.SetFloat(SkeletonAnimation.DissolveProperty, 0.5f);
+        var surface = new CountingSurface();
+        body.Draw(surface);
+        Assert.All(surface.Alphas, a => Assert.Equal(0.5f, a, 3));
+        body.SetFloat(SkeletonAnimation.DissolveProperty, 0f);
+        surface.Alphas.Clear();
+        body.Draw(surface);
+        Assert.Empty(surface.Alphas);
+    }
+
+    private sealed class CountingSurface : IDrawSurface
+    {
+        public List<float> Alphas { get; } = [];
+        public System.Numerics.Vector2 CanvasSize => new(1080, 1920);
+        public void Clear(RgbaColor color) { }
+        public void FillRect(System.Drawing.RectangleF rect, RgbaColor color) { }
+        public void FillRoundedRect(System.Drawing.RectangleF rect, float radius, RgbaColor color) { }
+        public void FillCircle(System.Numerics.Vector2 centre, float radius, RgbaColor color) { }
+        public void DrawText(string text, System.Numerics.Vector2 topLeft, float size, RgbaColor color) { }
+        public System.Numerics.Vector2 MeasureText(string text, float size) => default;
+        public void FillTriangles(ReadOnlySpan<System.Numerics.Vector2> vertices, ReadOnlySpan<RgbaColor> colors)
+        {
+            foreach (var c in colors) Alphas.Add(c.A);
+        }
+    }
+
+    [Fact]
     public void World_transforms_follow_the_hierarchy_and_the_mirror()
     {
         var skeleton = new Skeleton(SkeletonFixture.Create());
