@@ -20,7 +20,7 @@ public sealed class CapsuleAttachment(string name, float length, float radiusSta
         float r0 = RadiusStart + inflate, r1 = RadiusEnd + inflate, len = MathF.Max(Length, 0.01f);
         // The tangent of two circles of radii r0, r1 at distance len leans by asin((r0 - r1) / len).
         var lean = MathF.Asin(Math.Clamp((r0 - r1) / len, -0.95f, 0.95f));
-        var seg = ArcSegments(MathF.Max(r0, r1));
+        var seg = ArcSegments(MathF.Max(RadiusStart, RadiusEnd)); // from the shape's own size: the outline ring matches point for point
         // End cap: from the lower tangent around the +x side to the upper tangent.
         var a0 = (-MathF.PI / 2f) + lean;
         var a1 = (MathF.PI / 2f) - lean;

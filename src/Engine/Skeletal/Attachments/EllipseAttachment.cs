@@ -14,7 +14,7 @@ public sealed class EllipseAttachment(string name, float radiusX, float radiusY)
     protected internal override void BuildOutline(float inflate, List<Vector2> outline)
     {
         float rx = RadiusX + inflate, ry = RadiusY + inflate;
-        var n = ArcSegments(MathF.Max(rx, ry)) * 2;
+        var n = ArcSegments(MathF.Max(RadiusX, RadiusY)) * 2; // from the shape's own size, so its outline ring matches point for point
         for (var i = 0; i < n; i++)
         {
             var a = i * MathF.Tau / n;

@@ -16,7 +16,7 @@ public sealed class RoundedRectAttachment(string name, float width, float height
     {
         float hw = (Width / 2f) + inflate, hh = (Height / 2f) + inflate;
         var r = Math.Clamp(Radius + inflate, 0f, MathF.Min(hw, hh));
-        if (r <= 0.01f)
+        if (Radius <= 0.01f)
         {
             outline.Add(new Vector2(-hw, -hh));
             outline.Add(new Vector2(hw, -hh));
@@ -24,7 +24,7 @@ public sealed class RoundedRectAttachment(string name, float width, float height
             outline.Add(new Vector2(-hw, hh));
             return;
         }
-        var seg = Math.Max(3, ArcSegments(r) / 2);
+        var seg = Math.Max(3, ArcSegments(Radius) / 2); // from the shape's own radius: the outline ring matches point for point
         Span<Vector2> corners = [new(hw - r, -hh + r), new(hw - r, hh - r), new(-hw + r, hh - r), new(-hw + r, -hh + r)];
         for (var c = 0; c < 4; c++)
         {

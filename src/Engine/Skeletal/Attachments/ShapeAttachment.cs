@@ -55,14 +55,22 @@ public abstract class ShapeAttachment(string name)
         var colors = new List<RgbaColor>();
         var indices = new List<int>();
         var outline = new List<Vector2>();
+        List<Vector2>? ring = null;
         if (OutlineColor is { } oc && OutlineWidth > 0)
         {
             BuildOutline(OutlineWidth, outline);
-            Append(outline, _ => oc, vertices, colors, indices);
+            ring = Place(outline);
             outline.Clear();
         }
         BuildOutline(0f, outline);
         var placed = Place(outline);
+        if (ring is not null)
+        {
+            // A band between the grown outline and the shape, so a faded shape shows no outline through it;
+            // shapes whose outlines do not pair up point for point get the grown shape behind instead.
+            if (ring.Count == placed.Count) AppendRing(ring, placed, OutlineColor!.Value, vertices, colors, indices);
+            else AppendPlaced(ring, _ => OutlineColor!.Value, vertices, colors, indices);
+        }
         float top = float.MinValue, bottom = float.MaxValue;
         foreach (var p in placed)
         {
@@ -75,8 +83,23 @@ public abstract class ShapeAttachment(string name)
         return new ShapeMesh([.. vertices], [.. colors], [.. indices]);
     }
 
-    private void Append(List<Vector2> outline, Func<Vector2, RgbaColor> shade, List<Vector2> vertices, List<RgbaColor> colors, List<int> indices) =>
-        AppendPlaced(Place(outline), shade, vertices, colors, indices);
+    private static void AppendRing(List<Vector2> outer, List<Vector2> inner, RgbaColor color, List<Vector2> vertices, List<RgbaColor> colors, List<int> indices)
+    {
+        var start = vertices.Count;
+        var n = outer.Count;
+        for (var i = 0; i < n; i++)
+        {
+            vertices.Add(outer[i]);
+            vertices.Add(inner[i]);
+            colors.Add(color);
+            colors.Add(color);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            int o0 = start + (i * 2), n0 = o0 + 1, o1 = start + (((i + 1) % n) * 2), n1 = o1 + 1;
+            indices.AddRange([o0, o1, n1, o0, n1, n0]);
+        }
+    }
 
     private static void AppendPlaced(List<Vector2> placed, Func<Vector2, RgbaColor> shade, List<Vector2> vertices, List<RgbaColor> colors, List<int> indices)
     {
