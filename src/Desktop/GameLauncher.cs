@@ -3,7 +3,7 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Skeletal;
 using Dayfarer.Engine.Raylib.Window;
-using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Presentation.Art.Preview;
 using Dayfarer.Game.Scenes;
 using Newtonsoft.Json;
@@ -39,7 +39,7 @@ internal static class GameLauncher
         }
         else
         {
-            RaylibWindowHost.Run(loop, new DrawableRenderer(ScreenPalette.Night), new WindowOptions
+            RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
             {
                 MaxSeconds = line.Seconds,
                 ScreenshotPath = line.Screenshot,

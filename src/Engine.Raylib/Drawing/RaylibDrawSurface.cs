@@ -35,21 +35,9 @@ internal sealed partial class RaylibDrawSurface(FontCache fonts, Vector2 canvasS
 
     public void FillRect(RectangleF rect, RgbaColor color) => RL.DrawRectangleRec(ToWindow(rect), ToRaylib(color));
 
-    public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color)
-    {
-        var r = ToWindow(rect);
-        var shortest = MathF.Min(r.Width, r.Height);
-        if (shortest <= 0) return;
-        var roundness = Math.Clamp(2f * radius * _scale / shortest, 0f, 1f);
-        var segments = Math.Clamp((int)(radius * _scale / 2f), 6, 48);
-        RL.DrawRectangleRounded(r, roundness, segments, ToRaylib(color));
-    }
+    public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) => SmoothRoundedRect(rect, radius, color);
 
-    public void FillCircle(Vector2 centre, float radius, RgbaColor color)
-    {
-        var segments = Math.Clamp((int)(radius * _scale), 16, 128);
-        RL.DrawCircleSector(ToWindow(centre), radius * _scale, 0, 360, segments, ToRaylib(color));
-    }
+    public void FillCircle(Vector2 centre, float radius, RgbaColor color) => SmoothDisc(centre, radius, color);
 
     public void DrawText(string text, Vector2 topLeft, float size, RgbaColor color)
     {

@@ -28,13 +28,14 @@ public static class ContactSheetRenderer
         {
             using var fonts = new FontCache(FontLocator.Find());
             var sheetImage = RL.GenImageColor(width, height, Color.Black);
+            var surface = new RaylibDrawSurface(fonts, new Vector2(width, height));
             try
             {
                 // Tall sheets are drawn in bands: a render target has a size limit.
                 for (var top = 0; top < height; top += BandHeight)
                 {
                     var band = Math.Min(BandHeight, height - top);
-                    var part = RenderBand(sheet, fonts, width, height, top, band);
+                    var part = RenderBand(sheet, surface, width, top, band);
                     try
                     {
                         RL.ImageDraw(ref sheetImage, part, new Rectangle(0, 0, width, band), new Rectangle(0, top, width, band), Color.White);
@@ -50,6 +51,7 @@ public static class ContactSheetRenderer
             }
             finally
             {
+                surface.DisposeTextures();
                 RL.UnloadImage(sheetImage);
             }
         }
@@ -59,12 +61,11 @@ public static class ContactSheetRenderer
         }
     }
 
-    private static Image RenderBand(ContactSheet sheet, FontCache fonts, int width, int height, int top, int band)
+    private static Image RenderBand(ContactSheet sheet, RaylibDrawSurface surface, int width, int top, int band)
     {
         var target = RL.LoadRenderTexture(width * Supersample, band * Supersample);
         try
         {
-            var surface = new RaylibDrawSurface(fonts, new Vector2(width, height));
             surface.Place(Supersample, new Vector2(0, -top * Supersample));
             RL.BeginTextureMode(target);
             RL.ClearBackground(Color.Black);

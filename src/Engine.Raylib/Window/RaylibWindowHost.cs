@@ -1,6 +1,10 @@
 using System.Numerics;
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Input;
+using Dayfarer.Engine.Raylib.Audio;
 using Dayfarer.Engine.Raylib.Drawing;
+using Dayfarer.Engine.Raylib.Input;
+using Dayfarer.Engine.World.Audio;
 using Dayfarer.Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -29,6 +33,9 @@ public static class RaylibWindowHost
         using var fonts = new FontCache(FontLocator.Find());
         if (fonts.UsesFallback) context.Log.Warning("No TrueType font found; using the built-in font.");
         var surface = new RaylibDrawSurface(fonts, ReferenceCanvas);
+        var audio = options.Audio ? RaylibAudioDevice.TryOpen() : null;
+        context.Service<AudioOutput>().Device = audio;
+        var input = context.Service<PointerInput>();
         try
         {
             loop.Boot();
@@ -39,12 +46,14 @@ public static class RaylibWindowHost
                 context.Application.SetFocus(RL.IsWindowFocused());
                 var delta = first ? 0f : RL.GetFrameTime();
                 first = false;
+                RaylibInputReader.Read(input, surface);
                 loop.Update(delta);
                 var last = options.MaxSeconds is { } max && context.Time.UnscaledTime >= max;
 
                 RL.BeginDrawing();
                 surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
                 renderer.Render(context, surface);
+                surface.EndFrameState();
                 if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath, context);
                 RL.EndDrawing();
                 loop.EndFrame();
@@ -53,6 +62,9 @@ public static class RaylibWindowHost
         }
         finally
         {
+            context.Service<AudioOutput>().Device = null;
+            audio?.Dispose();
+            surface.DisposeTextures();
             fonts.Dispose();
             RL.CloseWindow();
         }

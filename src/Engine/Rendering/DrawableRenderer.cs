@@ -12,6 +12,14 @@ public sealed class DrawableRenderer(RgbaColor background) : IFrameRenderer
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(surface);
         surface.Clear(background);
+        DrawDrawables(context, surface);
+    }
+
+    /// <summary>Draws the drawables without clearing, for a renderer that composes several passes.</summary>
+    public void DrawDrawables(EngineContext context, IDrawSurface surface)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(surface);
         _frame.Clear();
         foreach (var d in context.Objects.FindAllActive<Drawable>())
         {

@@ -5,7 +5,7 @@ using Dayfarer.Engine.Skeletal.Attachments;
 namespace Dayfarer.Engine.Rendering;
 
 /// <summary>
-/// Shapes beyond rectangles and circles. Everything here comes down to <see cref="FillTriangles"/>
+/// Shapes beyond rectangles and circles (skeleton attachments among them). Everything here comes down to <see cref="FillTriangles"/>
 /// unless a surface draws it natively; a surface that cannot draw triangles (a measuring fake)
 /// simply skips them.
 /// </summary>
@@ -14,35 +14,20 @@ public partial interface IDrawSurface
     /// <summary>A triangle list: every three vertices make one triangle, each vertex with its own colour (gradients blend between them).</summary>
     void FillTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<RgbaColor> colors) { }
 
-    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, RgbaColor color) =>
-        FillTriangles([a, b, c], [color, color, color]);
-
-    /// <summary>Any simple polygon outline (concave allowed, either winding).</summary>
-    void FillPolygon(ReadOnlySpan<Vector2> outline, RgbaColor color)
-    {
-        var points = outline.ToArray();
-        var indices = Triangulator.Triangulate(points);
-        if (indices.Length == 0) return;
-        var vertices = new Vector2[indices.Length];
-        var colors = new RgbaColor[indices.Length];
-        for (var i = 0; i < indices.Length; i++)
-        {
-            vertices[i] = points[indices[i]];
-            colors[i] = color;
-        }
-        FillTriangles(vertices, colors);
-    }
-
     void FillEllipse(Vector2 centre, float radiusX, float radiusY, RgbaColor color)
     {
         const int segments = 48;
-        Span<Vector2> outline = stackalloc Vector2[segments];
+        var vertices = new Vector2[segments * 3];
+        var colors = new RgbaColor[segments * 3];
         for (var i = 0; i < segments; i++)
         {
-            var a = i * MathF.Tau / segments;
-            outline[i] = centre + new Vector2(MathF.Cos(a) * radiusX, MathF.Sin(a) * radiusY);
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            vertices[i * 3] = centre;
+            vertices[(i * 3) + 1] = centre + new Vector2(MathF.Cos(a0) * radiusX, MathF.Sin(a0) * radiusY);
+            vertices[(i * 3) + 2] = centre + new Vector2(MathF.Cos(a1) * radiusX, MathF.Sin(a1) * radiusY);
         }
-        FillPolygon(outline, color);
+        Array.Fill(colors, color);
+        FillTriangles(vertices, colors);
     }
 
     /// <summary>A stroke of even width with round ends.</summary>

@@ -1,0 +1,25 @@
+namespace Dayfarer.Engine.UI.Layout;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}
+
+/// <summary>Sizes its own element to what its content asks for (a layout group's children, a text).</summary>
+public sealed class ContentSizeFitter : Objects.Component, ISelfLayoutController
+{
+    public FitMode HorizontalFit { get; set; }
+    public FitMode VerticalFit { get; set; }
+
+    public void ApplyLayout(int axis)
+    {
+        var mode = axis == 0 ? HorizontalFit : VerticalFit;
+        if (mode == FitMode.Unconstrained) return;
+        var rect = GetComponent<RectTransform>();
+        if (rect is null) return;
+        var inputs = LayoutRebuilder.InputsOf(rect, axis);
+        rect.SetSizeWithCurrentAnchors(axis, mode == FitMode.MinSize ? inputs.Min : inputs.Preferred);
+    }
+}

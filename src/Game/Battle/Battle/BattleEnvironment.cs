@@ -1,0 +1,22 @@
+using Dayfarer.Engine.Logging;
+using Dayfarer.Engine.Randomness;
+using Dayfarer.Game.Battle.Config;
+
+namespace Dayfarer.Game.Battle.Battle;
+
+/// <summary>What a battle runs on: its random source, its content, its log and the story it writes.</summary>
+public sealed class BattleEnvironment(IRandomSource random, BattleContent content, BattleStory story, ILogSink? log = null)
+{
+    public IRandomSource Random { get; set; } = random;
+
+    public BattleContent Content { get; } = content;
+
+    public BattleStory Story { get; } = story;
+
+    /// <summary>Null keeps the simulation's trace lines from being formatted at all.</summary>
+    public ILogSink? Log { get; } = log;
+
+    internal List<Stats.ValueModifier> ModifierScratch { get; } = new(12);
+
+    public void Register(Records.StoryRecordBase record) => Story.Register(record);
+}

@@ -1,0 +1,50 @@
+using Dayfarer.Game.Battle.Records;
+
+namespace Dayfarer.Game.Battle.Battle;
+
+/// <summary>
+/// The story list every part of a battle writes to. Before the first battle there is no list and
+/// records are dropped; between battles they join the previous battle's list, after its end.
+/// </summary>
+public sealed class BattleStory
+{
+    private readonly List<int> _openHits = [];
+
+    public List<StoryRecordBase>? Records { get; private set; }
+
+    /// <summary>The weapon-trigger record of the hit being resolved, or -1.</summary>
+    public int CurrentHitIndex => _openHits.Count == 0 ? -1 : _openHits[^1];
+
+    public List<StoryRecordBase> StartNew(int capacity = 256)
+    {
+        _openHits.Clear();
+        Records = new List<StoryRecordBase>(capacity);
+        return Records;
+    }
+
+    public void Register(StoryRecordBase record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var records = Records;
+        if (records is null) return;
+        record.Index = records.Count;
+        record.HitIndex = CurrentHitIndex;
+        records.Add(record);
+    }
+
+    /// <summary>Opens a hit at its weapon-trigger record; a counter opens its own inside it.</summary>
+    internal void OpenHit(StoryRecordBase weaponTrigger)
+    {
+        if (Records is null) return;
+        weaponTrigger.HitIndex = weaponTrigger.Index;
+        _openHits.Add(weaponTrigger.Index);
+    }
+
+    /// <summary>Forgets open hits after a simulation failure.</summary>
+    internal void ResetHits() => _openHits.Clear();
+
+    internal void CloseHit()
+    {
+        if (_openHits.Count > 0) _openHits.RemoveAt(_openHits.Count - 1);
+    }
+}

@@ -1,0 +1,94 @@
+using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Records;
+using Dayfarer.Game.Battle.Unit;
+using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Core.Singletons;
+using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+
+namespace Dayfarer.Game.Battle.Battle;
+
+/// <summary>
+/// The scene's battle registry: simulates a battle when the battle step starts, keeps the story, and
+/// lets playback find a unit's character, visual and side by instance id. The simulation itself lives
+/// in <see cref="BattleStorySimulator"/>.
+/// </summary>
+public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryManager>
+{
+    public const float PlaybackStartDelay = 0.5f;
+
+    private BattleStorySimulator? _simulator;
+    private BattleStory? _fallbackStory;
+
+    /// <summary>Gives the units of the coming battle: the party's, then the battle step's enemies.</summary>
+    public Func<IEnumerable<BattleUnit>>? UnitSource { get; set; }
+
+    public BattleStory Story => _simulator?.Environment.Story ?? (_fallbackStory ??= new BattleStory());
+
+    public List<StoryRecordBase>? Registery => Story.Records;
+
+    public BattleController? BattleController => _simulator?.BattleController;
+
+    public IReadOnlyList<BattleUnit> BattleUnits => _simulator?.BattleUnits ?? [];
+
+    public BattleEnvironment Environment => Simulator.Environment;
+
+    private BattleStorySimulator Simulator => _simulator ??= new BattleStorySimulator(
+        new BattleEnvironment(Context.Random, GameGenerics.BattleContent, new BattleStory(), Context.Log));
+
+    /// <summary>Loads and checks the battle content with the scene, so a broken configuration shows at once.</summary>
+    protected override void Awake() => TryPrepare();
+
+    public void InitializeBattle()
+    {
+        Story.StartNew();
+        StartFight();
+    }
+
+    /// <summary>
+    /// Simulates the battle and schedules its playback. Without usable battle content the battle counts
+    /// as lost, so the run goes on.
+    /// </summary>
+    public void StartFight()
+    {
+        if (TryPrepare()) Simulator.StartFight(UnitSource?.Invoke() ?? []);
+        else Story.Register(new BattleLoseRecord());
+        var context = Context;
+        SignalHub.Get<BattleStoryReadySignal>(context).Raise(default);
+        var story = Story.Records ?? [];
+        context.Tweens.DelayedCall(PlaybackStartDelay,
+            () => SignalHub.Get<BattleStoryStartSignal>(context).Raise(new BattleStoryStartSignalArgs(story)), ignoreTimeScale: true);
+    }
+
+    public void RegisterStory(StoryRecordBase storyRecord) => Story.Register(storyRecord);
+
+    public CharacterBase GetCharacter(int instanceId) => Find(instanceId).Character!;
+
+    public object? GetVisualCharacter(int instanceId) => Find(instanceId).CharacterVisual;
+
+    public BattleSideEnum GetBattleSide(int instanceId) => Find(instanceId).UnitType;
+
+    private bool TryPrepare()
+    {
+        try
+        {
+            _ = Simulator;
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Context.Log.Error("Battle content could not be loaded; battles count as lost.\n" + e.Message);
+            return false;
+        }
+    }
+
+    private BattleUnit Find(int instanceId)
+    {
+        foreach (var unit in BattleUnits)
+        {
+            if (unit.Character?.InstanceId == instanceId) return unit;
+        }
+        throw new ArgumentException($"No unit of the last battle has instance id {instanceId}.", nameof(instanceId));
+    }
+}

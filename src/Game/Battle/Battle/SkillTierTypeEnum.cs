@@ -1,0 +1,10 @@
+namespace Dayfarer.Game.Battle.Battle;
+
+public enum SkillTierTypeEnum
+{
+    BLANK = 0,
+    COMMON = 1,
+    LEGENDARY = 2,
+    MYTHIC = 3,
+    IMMORTAL = 4,
+}

@@ -1,0 +1,68 @@
+using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Battle.Unit;
+using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+
+namespace Dayfarer.Game.Battle.Character;
+
+/// <summary>
+/// Builds battle characters and units from content: the hero and the master from a stat list (saved
+/// stats, or the library with the character's defaults), enemies from a step's hit points, attack and
+/// defence. Every character is refreshed and ready for a battle.
+/// </summary>
+public sealed class CharacterFactory(BattleEnvironment environment)
+{
+    private int _nextInstanceId = 1;
+
+    public BattleEnvironment Environment { get; } = environment ?? throw new ArgumentNullException(nameof(environment));
+
+    /// <summary>Fresh library stats carrying the character's default values (as a first save would seed them).</summary>
+    public List<StatBase> DefaultStats(CharacterIdEnum characterId)
+    {
+        var content = Environment.Content;
+        var stats = content.StatLibrary.GetStatList();
+        var config = content.CharacterLibrary.GetCharacter(characterId);
+        if (config is null) return stats;
+        foreach (var stat in stats)
+        {
+            if (config.DefaultStats.TryGetValue(stat.StatId, out var value)) stat.SetDefaultValue(value);
+        }
+        return stats;
+    }
+
+    public CharacterBase CreateHero(List<StatBase>? stats = null) => CreatePartyMember(CharacterIdEnum.PLAYER, stats);
+
+    public CharacterBase CreateMaster(List<StatBase>? stats = null) => CreatePartyMember(CharacterIdEnum.MASTER, stats);
+
+    public CharacterBase CreatePartyMember(CharacterIdEnum characterId, List<StatBase>? stats = null)
+    {
+        var config = Environment.Content.CharacterLibrary.GetCharacter(characterId)
+            ?? throw new InvalidOperationException($"No character configuration for {characterId}.");
+        CharacterBase character = characterId switch
+        {
+            CharacterIdEnum.PLAYER => new PlayerCharacter(config, NextId(), Environment),
+            CharacterIdEnum.MASTER => new MasterCharacter(config, NextId(), Environment),
+            _ => new BuddyCharacter(config, NextId(), Environment),
+        };
+        character.CharacterStats.SetStats(stats ?? DefaultStats(characterId));
+        character.CharacterStats.RefreshCurrentStats();
+        return character;
+    }
+
+    /// <summary>An unknown enemy id builds the fallback enemy with the given numbers.</summary>
+    public EnemyCharacter CreateEnemy(CharacterIdEnum monsterType, float hp, float attack, float defence)
+    {
+        var config = Environment.Content.CharacterLibrary.GetCharacter(monsterType)
+            ?? throw new InvalidOperationException("The character library has no fallback enemy.");
+        var enemy = new EnemyCharacter(config, NextId(), Environment, hp, attack, defence);
+        enemy.CharacterStats.RefreshCurrentStats();
+        return enemy;
+    }
+
+    public static BattleUnit PlayerUnit(CharacterBase character) => new(character, BattleSideEnum.PLAYER_SIDE);
+
+    public static BattleUnit EnemyUnit(CharacterBase character) => new(character, BattleSideEnum.ENEMY_SIDE);
+
+    private int NextId() => _nextInstanceId++;
+}

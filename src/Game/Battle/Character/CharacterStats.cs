@@ -1,0 +1,60 @@
+using System.Globalization;
+using Dayfarer.Game.Battle.Records;
+using Dayfarer.Game.Battle.Stats;
+
+namespace Dayfarer.Game.Battle.Character;
+
+public sealed class CharacterStats(CharacterBase character)
+{
+    private StatSet? _set;
+
+    /// <summary>Raised once after a whole stat list is in place; the stats then wire and compute themselves.</summary>
+    public event Action? StatInitializedEvent;
+
+    public CharacterBase Character { get; } = character;
+
+    public StatSet? StatSet => _set;
+
+    public void Initialize()
+    {
+    }
+
+    public void SetStats(List<StatBase> stats)
+    {
+        _set = new StatSet(stats, Character, Character.Environment.Log);
+        StatInitializedEvent?.Invoke();
+        _set.InitializeAll();
+    }
+
+    public List<StatBase> GetStats() => _set?.Stats ?? [];
+
+    /// <summary>The first stat with the id; a miss is logged and gives null.</summary>
+    public StatBase? GetStat(StatIdEnum statId)
+    {
+        var stat = _set?.GetStat(statId);
+        if (stat is null) Character.Environment.Log?.Error(string.Format(CultureInfo.InvariantCulture, "No stat found for stat {0}", statId));
+        return stat;
+    }
+
+    internal StatBase Require(StatIdEnum statId) =>
+        _set?.GetStat(statId) ?? throw new InvalidOperationException($"No stat found for stat {statId}");
+
+    internal float ValueOf(StatIdEnum statId) => Require(statId).Value;
+
+    internal ValueModifier ModifierOf(StatIdEnum statId) => Require(statId).ValueModifier;
+
+    /// <summary>Sets the current stats from the final ones, writing a log record first.</summary>
+    public void RefreshCurrentStats()
+    {
+        var finalHp = Require(StatIdEnum.FINAL_HP).UpdateAndGetValue();
+        var finalAtk = Require(StatIdEnum.FINAL_ATK).UpdateAndGetValue();
+        var finalDef = Require(StatIdEnum.FINAL_DEF).UpdateAndGetValue();
+        Character.Environment.Register(new LogRecord(Character, finalHp, finalAtk, finalDef,
+            ValueOf(StatIdEnum.HP), ValueOf(StatIdEnum.ATK), ValueOf(StatIdEnum.DEF)));
+        Require(StatIdEnum.MAX_HP).SetValue(finalHp);
+        Require(StatIdEnum.CURRENT_HP).SetValue(finalHp);
+        Require(StatIdEnum.CURRENT_ATK).SetValue(finalAtk);
+        Require(StatIdEnum.CURRENT_DEF).SetValue(finalDef);
+        Require(StatIdEnum.CURRENT_RAGE).SetValue(0f);
+    }
+}

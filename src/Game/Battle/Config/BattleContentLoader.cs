@@ -1,0 +1,36 @@
+using Dayfarer.Engine.Resources;
+using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Battle.Weapon;
+
+namespace Dayfarer.Game.Battle.Config;
+
+/// <summary>Reads the five battle assets from the resource store and checks them together.</summary>
+public static class BattleContentLoader
+{
+    public const string Folder = "Scriptable Objects/Configs/";
+    public const string StatLibraryPath = Folder + "StatLibrary";
+    public const string CharacterLibraryPath = Folder + "CharacterLibrary";
+    public const string ElementConfigsPath = Folder + "ElementConfigs";
+    public const string BattleConfigPath = Folder + "BattleConfig";
+    public const string WeaponLibraryPath = Folder + "WeaponLibrary";
+
+    /// <summary>Throws <see cref="InvalidDataException"/> naming every problem found.</summary>
+    public static BattleContent Load(ResourceStore resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        var content = new BattleContent(
+            Read<StatLibrary>(resources, StatLibraryPath),
+            Read<CharacterLibrary>(resources, CharacterLibraryPath),
+            Read<ElementConfigs>(resources, ElementConfigsPath),
+            Read<BattleConfig>(resources, BattleConfigPath),
+            Read<WeaponLibrary>(resources, WeaponLibraryPath));
+        BattleContentValidator.ThrowIfInvalid(content);
+        return content;
+    }
+
+    private static T Read<T>(ResourceStore resources, string path)
+    {
+        var text = resources.LoadText(path) ?? throw new InvalidDataException($"Battle content '{path}' is missing.");
+        return BattleContentJson.Read<T>(text, path);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Dayfarer.Game.Battle.Character;
+
+namespace Dayfarer.Game.Battle.Records;
+
+/// <summary>
+/// One visible event of a battle story. Besides its position, each record knows the weapon-trigger
+/// record that opened the hit it belongs to (-1 outside a hit), so playback can advance a whole hit.
+/// </summary>
+public abstract class StoryRecordBase
+{
+    protected StoryRecordBase(CharacterBase? character)
+    {
+        Character = character;
+    }
+
+    public CharacterBase? Character { get; set; }
+
+    public int Index { get; set; }
+
+    /// <summary>Index of the weapon-trigger record whose hit this record belongs to, or -1.</summary>
+    public int HitIndex { get; set; } = -1;
+
+    public abstract RecordTypeEnum RecordType { get; }
+
+    public abstract string GetInfo();
+
+    /// <summary>The battle's display name of the record's character.</summary>
+    protected string Name => Character?.GetDisplayName() ?? string.Empty;
+
+    /// <summary>The identity's display name, empty without a character.</summary>
+    protected string IdentityName => Character?.GetIdentity()?.DisplayName ?? string.Empty;
+
+    protected static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    protected static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+}
+
+public abstract class DamageRecordBase(CharacterBase? character, float damage) : StoryRecordBase(character)
+{
+    public float Damage { get; set; } = damage;
+}

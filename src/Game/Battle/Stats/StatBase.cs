@@ -1,0 +1,225 @@
+using System.Globalization;
+using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Core.Identity;
+using Newtonsoft.Json;
+
+namespace Dayfarer.Game.Battle.Stats;
+
+/// <summary>
+/// One number of a character with the way it folds into others. A stat may follow a base stat and
+/// connected stats of its own set: it recomputes whenever one of them changes, depth-first, before
+/// the changing call returns.
+/// </summary>
+/// <remarks>
+/// A stat whose own value is an input of its recompute (a percentage of its base, or no base at all)
+/// keeps that configured own value as a seed apart from the computed value, so recomputing any number
+/// of times gives the same result instead of compounding. The clamper and the connected ids are
+/// read-only after loading and shared with the prototype.
+/// </remarks>
+public abstract class StatBase
+{
+    private StatDefinition _definition;
+    private ValueModifier _valueModifier;
+    private StatSet? _set;
+
+    protected StatBase()
+    {
+        _definition = StatDefinition.Empty;
+    }
+
+    protected StatBase(StatBase prototype)
+    {
+        ArgumentNullException.ThrowIfNull(prototype);
+        _definition = prototype._definition.Resting;
+        _valueModifier = prototype._valueModifier;
+        // A copy starts from the configured own value; it computes itself again once it follows.
+        if (prototype.IsFollowing && prototype.UsesOwnValue) _valueModifier.Value = prototype.Seed;
+    }
+
+    /// <summary>Listeners outside the stat's own set; called after the set's followers and the owner.</summary>
+    public event Action<float>? OnValueChanged
+    {
+        add => StatListeners.Add(this, value);
+        remove => StatListeners.Remove(this, value);
+    }
+
+    [JsonIgnore]
+    public StatConfigBase? StatConfigBase
+    {
+        get => _definition.Config;
+        internal set => _definition = _definition.With(d => d.Config = value);
+    }
+
+    [JsonIgnore]
+    public StatIdentity? Identity => _definition.Config?.StatIdentity;
+
+    [JsonIgnore]
+    public StatIdEnum StatId => _definition.Config?.StatIdentity?.StatId ?? StatIdEnum.BLANK;
+
+    public StatIdEnum BaseValueStat
+    {
+        get => _definition.BaseValueStat;
+        set => _definition = _definition.With(d => d.BaseValueStat = value);
+    }
+
+    public bool SelfValueIsPercentage
+    {
+        get => _definition.SelfValueIsPercentage;
+        set => _definition = _definition.With(d => d.SelfValueIsPercentage = value);
+    }
+
+    public ValueClamper ValueClamper
+    {
+        get => _definition.ValueClamper;
+        set => _definition = _definition.With(d => d.ValueClamper = value ?? ValueClamper.Unbounded);
+    }
+
+    public IReadOnlyList<StatIdEnum>? ConnectedStats
+    {
+        get => _definition.ConnectedStats;
+        set => _definition = _definition.With(d => d.ConnectedStats = value is null ? null : [.. value]);
+    }
+
+    /// <summary>A copy of the stat's value, kind and direction.</summary>
+    public ValueModifier ValueModifier
+    {
+        get => _valueModifier;
+        set => _valueModifier = value;
+    }
+
+    [JsonIgnore]
+    public float Value => _valueModifier.Value;
+
+    [JsonIgnore]
+    public float PreValue => _valueModifier.PreValue;
+
+    [JsonIgnore]
+    public CharacterBase? Character => _set?.Owner;
+
+    [JsonIgnore]
+    internal StatSet? Set => _set;
+
+    [JsonIgnore]
+    internal bool IsFollowing => _definition.IsFollowing;
+
+    /// <summary>True when the stat recomputes from base and connected stats once initialised.</summary>
+    [JsonIgnore]
+    public bool Follows => _definition.ConnectedStats is { Length: > 0 };
+
+    /// <summary>The configured own value a percentage or base-less follower computes from.</summary>
+    private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _valueModifier.Value;
+
+    internal void Attach(StatSet set)
+    {
+        StatListeners.MoveTo(this, set);
+        _set = set;
+    }
+
+    /// <summary>Starts following (when the stat has connected stats) and computes itself once.</summary>
+    public void Initialize()
+    {
+        if (!Follows) return;
+        if (!IsFollowing && UsesOwnValue) _set?.SetSeed(this, _valueModifier.Value);
+        _definition = _definition.Following;
+        Recompute();
+    }
+
+    public ValueArgs GetValue() => _valueModifier.GetValue();
+
+    /// <summary>Clamps, stores and always notifies, also when nothing changed.</summary>
+    public void SetValue(float value)
+    {
+        var clamped = ClampValue(value);
+        _valueModifier.ChangeValue(clamped);
+        Notify(clamped);
+    }
+
+    public void IncreaseValue(float amount) => SetValue(Value + amount);
+
+    public void DecreaseValue(float amount) => SetValue(Value - amount);
+
+    /// <summary>Recomputes a stat of a set from its base and connected stats; a stat outside a set keeps its value.</summary>
+    public float UpdateAndGetValue()
+    {
+        if (Follows && _set is not null) Recompute();
+        return Value;
+    }
+
+    public float ClampValue(float value) => _definition.ValueClamper.ClampValue(value, _set);
+
+    /// <summary>Stores a value as the stat's own value, without clamping or notification.</summary>
+    public void SetDefaultValue(float value)
+    {
+        _valueModifier.ChangeValue(value);
+        if (IsFollowing && UsesOwnValue) _set?.SetSeed(this, value);
+    }
+
+    public string GetInfoString()
+    {
+        var connected = _definition.ConnectedStats is { } ids ? string.Join("\n", ids) : string.Empty;
+        return string.Format(CultureInfo.InvariantCulture, "Stat Id: {0}\n", StatId)
+            + string.Format(CultureInfo.InvariantCulture, "Base Value Stat: {0}\n", BaseValueStat)
+            + string.Format(CultureInfo.InvariantCulture, "Self Value Percentage: {0}\n", SelfValueIsPercentage)
+            + "Connected Values;\n" + connected + "Value Modifier;\n" + _valueModifier.GetModifierInfoString();
+    }
+
+    private bool UsesOwnValue => _definition.SelfValueIsPercentage || _definition.BaseValueStat == StatIdEnum.BLANK;
+
+    internal void Recompute()
+    {
+        var set = _set;
+        var definition = _definition;
+        float baseValue;
+        if (definition.SelfValueIsPercentage)
+        {
+            var source = set?.GetStat(definition.BaseValueStat);
+            baseValue = BattleGenerics.IncreaseByPercentage(source?.Value ?? 0f, Seed);
+        }
+        else if (definition.BaseValueStat != StatIdEnum.BLANK)
+        {
+            var source = set?.GetStat(definition.BaseValueStat);
+            if (source is null)
+            {
+                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat:{set.GetStat(definition.BaseValueStat)} missing base stat");
+                baseValue = 0f;
+            }
+            else
+            {
+                baseValue = source.Value;
+            }
+        }
+        else
+        {
+            baseValue = Seed;
+        }
+
+        var connected = definition.ConnectedStats;
+        if (connected is null || connected.Length == 0 || set is null)
+        {
+            SetValue(BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty));
+            return;
+        }
+        Span<ValueModifier> terms = connected.Length <= 16 ? stackalloc ValueModifier[connected.Length] : new ValueModifier[connected.Length];
+        var count = 0;
+        foreach (var id in connected)
+        {
+            var stat = set.GetStat(id);
+            if (stat is not null) terms[count++] = stat._valueModifier;
+        }
+        SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
+    }
+
+    private void Notify(float value)
+    {
+        var set = _set;
+        if (set is not null)
+        {
+            set.NotifyFollowers(this);
+            set.Owner?.OnStatValueChanged(this, value);
+            set.RaiseListeners(this, value);
+            return;
+        }
+        StatListeners.RaiseUnattached(this, value);
+    }
+}

@@ -1,0 +1,71 @@
+using Newtonsoft.Json;
+
+namespace Dayfarer.Game.Battle.Stats;
+
+/// <summary>Every stat prototype in editor order, and the stats that make up a character's total point.</summary>
+public sealed class StatLibrary
+{
+    private List<StatConfig> _stats = [];
+    private StatLayout? _layout;
+
+    public List<StatConfig> Stats
+    {
+        get => _stats;
+        set
+        {
+            _stats = value ?? [];
+            _layout = null;
+            foreach (var config in _stats) config.Library = this;
+        }
+    }
+
+    public List<StatIdEnum> TotalPointCalculationStats { get; set; } = [];
+
+    [JsonIgnore]
+    internal StatLayout Layout => _layout ??= StatLayout.Build(_stats.Select(static c => (StatBase)c.Stat).ToList());
+
+    /// <summary>Fresh copies of every prototype, in list order; each enumeration makes new ones.</summary>
+    public IEnumerable<StatBase> GetStats()
+    {
+        foreach (var config in _stats) yield return config.GetNewStat();
+    }
+
+    public List<StatBase> GetStatList()
+    {
+        var list = new List<StatBase>(_stats.Count);
+        foreach (var config in _stats) list.Add(config.GetNewStat());
+        return list;
+    }
+
+    /// <summary>Copies of every prototype with the first HP, ATK and DEF set to the given values (enemies).</summary>
+    public List<StatBase> GetStats(float hp, float atk, float def)
+    {
+        var list = GetStatList();
+        First(list, StatIdEnum.HP).SetValue(hp);
+        First(list, StatIdEnum.ATK).SetValue(atk);
+        First(list, StatIdEnum.DEF).SetValue(def);
+        return list;
+    }
+
+    public StatConfigBase? GetStat(StatIdEnum statId)
+    {
+        foreach (var config in _stats)
+        {
+            if (config.StatIdentity.StatId == statId) return config;
+        }
+        return null;
+    }
+
+    internal bool Matches(List<StatBase> stats)
+    {
+        if (stats.Count != _stats.Count) return false;
+        for (var i = 0; i < stats.Count; i++)
+        {
+            if (!ReferenceEquals(stats[i].StatConfigBase, _stats[i])) return false;
+        }
+        return true;
+    }
+
+    private static StatBase First(List<StatBase> list, StatIdEnum id) =>
+        list.Find(s => s.StatId == id) ?? throw new InvalidOperationException($"The stat library has no {id} stat.");
+}

@@ -1,0 +1,87 @@
+using Dayfarer.Engine.Logging;
+using Dayfarer.Game.Battle.Character;
+
+namespace Dayfarer.Game.Battle.Stats;
+
+/// <summary>
+/// One list of stats that belong together (a character's, or saved ones): the first stat of each id
+/// and which stats follow which, so a change reaches its followers in subscription order.
+/// </summary>
+public sealed class StatSet
+{
+    private readonly List<StatBase> _stats;
+    private readonly StatLayout _layout;
+    private Dictionary<StatBase, float>? _seeds;
+    private Dictionary<StatBase, Action<float>>? _listeners;
+
+    public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(stats);
+        _stats = stats;
+        Log = log;
+        Owner = owner;
+        _layout = StatLayout.For(stats);
+        foreach (var stat in stats) stat.Attach(this);
+    }
+
+    public List<StatBase> Stats => _stats;
+
+    public CharacterBase? Owner { get; }
+
+    internal ILogSink? Log { get; }
+
+    public StatBase? GetStat(StatIdEnum id)
+    {
+        var i = (int)id;
+        if ((uint)i >= (uint)_layout.Index.Length) return null;
+        var position = _layout.Index[i];
+        return position < 0 ? null : _stats[position];
+    }
+
+    /// <summary>Starts every stat's following, in list order.</summary>
+    public void InitializeAll()
+    {
+        foreach (var stat in _stats) stat.Initialize();
+    }
+
+    internal bool TryGetSeed(StatBase stat, out float seed)
+    {
+        seed = 0f;
+        return _seeds is not null && _seeds.TryGetValue(stat, out seed);
+    }
+
+    internal void SetSeed(StatBase stat, float seed) => (_seeds ??= new(ReferenceEqualityComparer.Instance))[stat] = seed;
+
+    internal void AddListener(StatBase stat, Action<float>? listener)
+    {
+        _listeners ??= new(ReferenceEqualityComparer.Instance);
+        _listeners[stat] = (Action<float>?)Delegate.Combine(_listeners.GetValueOrDefault(stat), listener)!;
+    }
+
+    internal void RemoveListener(StatBase stat, Action<float>? listener)
+    {
+        if (_listeners is null || !_listeners.TryGetValue(stat, out var current)) return;
+        var rest = (Action<float>?)Delegate.Remove(current, listener);
+        if (rest is null) _listeners.Remove(stat);
+        else _listeners[stat] = rest;
+    }
+
+    internal void RaiseListeners(StatBase stat, float value)
+    {
+        if (_listeners is not null && _listeners.TryGetValue(stat, out var listener)) listener(value);
+    }
+
+    internal void NotifyFollowers(StatBase changed)
+    {
+        var i = (int)changed.StatId;
+        if ((uint)i >= (uint)_layout.Followers.Length) return;
+        if (!ReferenceEquals(GetStat(changed.StatId), changed)) return;
+        var followers = _layout.Followers[i];
+        if (followers is null) return;
+        foreach (var position in followers)
+        {
+            var follower = _stats[position];
+            if (follower.IsFollowing) follower.Recompute();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Dayfarer.Game.Battle.Stats;
+
+/// <summary>
+/// Bounds of a stat: by another stat of the same set, or by a constant (-1 = no constant bound).
+/// Read-only once loaded, so copies of a stat share their prototype's clamper.
+/// </summary>
+public sealed class ValueClamper
+{
+    public const float NoBound = -1f;
+
+    public StatIdEnum MinValueStat { get; set; }
+
+    public StatIdEnum MaxValueStat { get; set; }
+
+    public float MinValue { get; set; } = NoBound;
+
+    public float MaxValue { get; set; } = NoBound;
+
+    public static ValueClamper Unbounded { get; } = new();
+
+    /// <summary>
+    /// Lower bound first, so crossing bounds end at the upper one. Without an owning set (saved stats)
+    /// only the constant bounds apply.
+    /// </summary>
+    public float ClampValue(float value, StatSet? owner)
+    {
+        if (MinValueStat != StatIdEnum.BLANK && owner is not null)
+        {
+            var min = owner.GetStat(MinValueStat);
+            if (min is not null && value < min.Value) value = min.Value;
+        }
+        else if (MinValue != NoBound && value < MinValue)
+        {
+            value = MinValue;
+        }
+
+        if (MaxValueStat != StatIdEnum.BLANK && owner is not null)
+        {
+            var max = owner.GetStat(MaxValueStat);
+            if (max is not null && max.Value != NoBound && value > max.Value) value = max.Value;
+        }
+        else if (MaxValue != NoBound && value > MaxValue)
+        {
+            value = MaxValue;
+        }
+        return value;
+    }
+}

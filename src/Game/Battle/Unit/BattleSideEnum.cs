@@ -1,0 +1,8 @@
+namespace Dayfarer.Game.Battle.Unit;
+
+public enum BattleSideEnum
+{
+    BLANK = 0,
+    PLAYER_SIDE = 1,
+    ENEMY_SIDE = 2,
+}

@@ -1,0 +1,26 @@
+using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Records;
+
+namespace Dayfarer.Game.Battle.Unit;
+
+/// <summary>A battle character with its side (and, once presentation exists, its visual).</summary>
+public sealed class Unit(CharacterBase? character, BattleSideEnum unitType, object? characterVisual = null)
+{
+    public CharacterBase? Character { get; set; } = character;
+
+    /// <summary>The character's visual; the presentation layer sets and reads it.</summary>
+    public object? CharacterVisual { get; set; } = characterVisual;
+
+    public BattleSideEnum UnitType { get; set; } = unitType;
+
+    /// <summary>Nothing for a dead character or a finished battle; else the turn record and the action.</summary>
+    public void YourTurn()
+    {
+        var character = Character;
+        if (character is null || !character.CharacterHp.IsLive) return;
+        var controller = character.BattleController;
+        if (controller is null || controller.IsComplete) return;
+        character.Environment.Register(new YourTurnRecord(character));
+        character.YourTurn();
+    }
+}

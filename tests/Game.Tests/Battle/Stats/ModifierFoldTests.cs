@@ -1,0 +1,49 @@
+using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Stats;
+
+namespace Dayfarer.Game.Tests.Battle.Stats;
+
+public class ModifierFoldTests
+{
+    private static ValueModifier M(StatModifierTypeEnum kind, float value, ValueTypeEnum dir = ValueTypeEnum.INCREASE) => new(value, kind, dir);
+
+    private const StatModifierTypeEnum PA = StatModifierTypeEnum.PERCENT_ADD;
+    private const StatModifierTypeEnum PM = StatModifierTypeEnum.PERCENT_MULTIPLIER;
+    private const StatModifierTypeEnum FLAT = StatModifierTypeEnum.FLAT;
+
+    [Fact]
+    public void Base_100_with_the_four_terms_folds_to_67_2()
+    {
+        var terms = new[] { M(PA, 10), M(FLAT, 5), M(PM, 20, ValueTypeEnum.DECREASE), M(PA, -30) };
+        Assert.Equal(67.2f, BattleGenerics.GetFinalValue(100f, terms));
+    }
+
+    public static TheoryData<float, ValueModifier[], float> Folds => new()
+    {
+        { 1.23456f, [], 1.2346f },
+        { 100f, [M(PM, -20)], 80f },
+        { 100f, [M(FLAT, -5, ValueTypeEnum.DECREASE)], 105f },
+        { 100f, [M(PA, -20)], 80f },
+        { 100f, [M(PA, 50), M(PA, 50)], 200f },
+        { 100f, [M(PM, 50), M(PM, 50)], 225f },
+        { 100f, [M(PA, 50, ValueTypeEnum.DECREASE)], 150f },
+        { 100f, [M(FLAT, 5, ValueTypeEnum.SET_VALUE)], 105f },
+        { 10f, [M(StatModifierTypeEnum.BLANK, 3, ValueTypeEnum.DECREASE)], 7f },
+        // Flat terms come before multipliers whatever their given order.
+        { 100f, [M(PM, 100), M(FLAT, 10)], 220f },
+        { 0.00005f, [], 0f },
+        { 0.00015f, [], 0.0002f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Folds))]
+    public void Folds_kinds_and_directions(float baseValue, ValueModifier[] terms, float expected) =>
+        Assert.Equal(expected, BattleGenerics.GetFinalValue(baseValue, terms), 4);
+
+    [Fact]
+    public void Folding_a_list_equals_folding_an_array()
+    {
+        var terms = new List<ValueModifier> { M(PA, 10), M(FLAT, 5), M(PM, 20, ValueTypeEnum.DECREASE), M(PA, -30) };
+        Assert.Equal(67.2f, BattleGenerics.GetFinalValue(100f, (IReadOnlyList<ValueModifier>)terms));
+    }
+}
