@@ -41,6 +41,9 @@ public sealed class SkeletonAnimation : Drawable
         }
     }
 
+    /// <summary>False while a world renderer draws this skeleton through the camera instead.</summary>
+    public bool DrawsOnCanvas { get; set; } = true;
+
     /// <summary>When set, the drawing follows this placement instead of Position/Scale (a camera or UI box).</summary>
     public Matrix3x2? Placement { get; set; }
 
@@ -82,7 +85,7 @@ public sealed class SkeletonAnimation : Drawable
 
     public override void Draw(IDrawSurface surface)
     {
-        if (_skeleton is null) return;
+        if (_skeleton is null || !DrawsOnCanvas) return;
         var alpha = Alpha * Math.Clamp(GetFloat(DissolveProperty, 1f), 0f, 1f);
         if (alpha <= 0f) return;
         _drawer.Draw(surface, _skeleton, CurrentPlacement, alpha);

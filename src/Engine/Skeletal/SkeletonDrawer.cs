@@ -29,19 +29,24 @@ public sealed class SkeletonDrawer
     /// <summary>Vertices written by the last <see cref="Draw"/>, for tests and bounds.</summary>
     public int LastVertexCount { get; private set; }
 
-    public void Draw(IDrawSurface surface, Skeleton skeleton, Matrix3x2 placement, float alpha = 1f)
+    public void Draw(IDrawSurface surface, Skeleton skeleton, Matrix3x2 placement, float alpha = 1f) =>
+        Draw(surface, skeleton, placement, new RgbaColor(1, 1, 1, alpha));
+
+    /// <summary>Draws with an extra tint (a renderer's tint and fade) over the skeleton's own.</summary>
+    public void Draw(IDrawSurface surface, Skeleton skeleton, Matrix3x2 placement, RgbaColor tint)
     {
         ArgumentNullException.ThrowIfNull(surface);
         ArgumentNullException.ThrowIfNull(skeleton);
         var count = 0;
-        var skeletonTint = skeleton.Color;
+        var alpha = tint.A;
+        var skeletonTint = Multiply(skeleton.Color, tint with { A = 1f });
         foreach (var slot in skeleton.DrawOrder)
         {
             var attachment = slot.Attachment;
             if (attachment is null) continue;
-            var tint = Multiply(slot.Color, skeletonTint);
-            tint = tint with { A = tint.A * alpha };
-            if (tint.A <= 0.001f) continue;
+            var slotTint = Multiply(slot.Color, skeletonTint);
+            slotTint = slotTint with { A = slotTint.A * alpha };
+            if (slotTint.A <= 0.001f) continue;
             var mesh = attachment.Mesh;
             var indices = mesh.Indices;
             Reserve(count + indices.Length);
@@ -54,7 +59,7 @@ public sealed class SkeletonDrawer
             {
                 var k = indices[i];
                 _vertices[count] = Vector2.Transform(vertices[k], m);
-                _colors[count] = Multiply(colors[k], tint);
+                _colors[count] = Multiply(colors[k], slotTint);
                 count++;
             }
         }

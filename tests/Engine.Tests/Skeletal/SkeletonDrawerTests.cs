@@ -4,6 +4,9 @@ using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.Skeletal;
 using Dayfarer.Engine.Skeletal.Attachments;
 using Dayfarer.Engine.Skeletal.Data;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.World;
+using Dayfarer.Engine.World.Rendering;
 
 namespace Dayfarer.Engine.Tests.Skeletal;
 
@@ -62,6 +65,35 @@ public sealed class SkeletonDrawerTests
         new SkeletonDrawer().Draw(surface, skeleton, SkeletonDrawer.Placement(new Vector2(500, 1000), 2f));
         Assert.Equal(280f, surface.Vertices.Min(v => v.X), 3);
         Assert.Equal(320f, surface.Vertices.Max(v => v.X), 3);
+    }
+
+    [Fact]
+    public void In_the_world_a_skeleton_is_drawn_through_the_camera_with_the_renderer_tint_and_fade_and_not_on_the_canvas()
+    {
+        var (host, _) = Support.TestHosts.Create();
+        using var _h = host.Boot();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 9.6f; // 100 px per world unit
+        var go = new GameObject("body");
+        go.Transform.LocalPosition = new Vector3(2, 1, 0);
+        var animation = go.AddComponent<SkeletonAnimation>().Initialize(Square());
+        var renderer = go.AddComponent<SkeletonRenderer>();
+        renderer.Tint = new RgbaColor(1, 1, 1, 0.5f);
+        renderer.Properties.SetFloat(MaterialProperties.DissolveFade, 0.5f);
+        animation.ApplyPose();
+        Assert.False(animation.DrawsOnCanvas);
+
+        var surface = new RecordingSurface();
+        animation.Draw(surface);
+        Assert.Equal(0, surface.Calls);
+        new WorldPass().Draw(host.Context, surface);
+        // The arm bone sits 100 units = 1 world unit right of the origin at (2, 1): x 3 → 540 + 300 px.
+        Assert.Equal(840f, surface.Vertices.Average(v => v.X), 2);
+        Assert.Equal(960f - 100f, surface.Vertices.Average(v => v.Y), 2);
+        Assert.All(surface.Colors, c => Assert.Equal(0.25f, c.A, 3));
+
+        renderer.Enabled = false;
+        Assert.True(animation.DrawsOnCanvas);
     }
 
     [Fact]
