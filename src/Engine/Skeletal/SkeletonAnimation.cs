@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.Skeletal.Data;
+using Dayfarer.Engine.World.Rendering;
 
 namespace Dayfarer.Engine.Skeletal;
 
@@ -12,10 +13,9 @@ namespace Dayfarer.Engine.Skeletal;
 public sealed class SkeletonAnimation : Drawable
 {
     /// <summary>The body's dissolve: 1 fully shown, 0 gone. Drawn as a fade of the whole skeleton.</summary>
-    public const string DissolveProperty = "_FullAlphaDissolveFade";
+    public const string DissolveProperty = MaterialProperties.DissolveFade;
 
     private readonly SkeletonDrawer _drawer = new();
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private Skeleton? _skeleton;
     private AnimationState? _state;
     private float _timeScale = 1f;
@@ -71,10 +71,12 @@ public sealed class SkeletonAnimation : Drawable
 
     public Matrix3x2 CurrentPlacement => Placement ?? SkeletonDrawer.Placement(Position, Scale);
 
-    /// <summary>Sets a named float of this renderer's look (its "material property").</summary>
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    /// <summary>Named floats of this skeleton's look (its "material properties"), as world renderers have.</summary>
+    public MaterialProperties Properties { get; } = new();
 
-    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+    public void SetFloat(string name, float value) => Properties.SetFloat(name, value);
+
+    public float GetFloat(string name, float fallback = 0f) => Properties.GetFloat(name, fallback);
 
     /// <summary>Where a bone's origin (an anchor) is drawn now, in the same pixels as the drawing; null for an unknown bone.</summary>
     public Vector2? BonePoint(string boneName)
