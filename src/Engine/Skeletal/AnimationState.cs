@@ -104,7 +104,6 @@ public sealed class AnimationState(SkeletonData data)
     public void ClearTracks()
     {
         for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
-        _tracks.Clear();
     }
 
     public void ClearTrack(int trackIndex)
@@ -183,7 +182,7 @@ public sealed class AnimationState(SkeletonData data)
             if (speed > 0) remaining = MathF.Max(0f, remaining - ((switchAt - before) / speed));
             // A handler of what was just crossed may have replaced the entry: then the rest of this step is not its.
             Drain();
-            if (_tracks[index] != current || current.Interrupted || current.Next != next) return;
+            if (GetCurrent(index) != current || current.Interrupted || current.Next != next) return;
             current.Next = null;
             current.IsCurrent = false;
             current.IsEnded = true;

@@ -191,6 +191,23 @@ public sealed class AnimationStateQueueTests
     }
 
     [Fact]
+    public void A_handler_may_clear_every_track_in_the_middle_of_a_step()
+    {
+        var attack = _state.SetAnimation(0, "attack", false);
+        _state.AddAnimation(0, "idle", true, 0f);
+        _state.SetAnimation(1, "walk", true);
+        attack.Complete += _ => _state.ClearTracks();
+        _state.Update(1f);
+        Assert.Null(_state.GetCurrent(0));
+        Assert.Null(_state.GetCurrent(1));
+        Assert.DoesNotContain("start idle", _log);
+        _state.Update(1f);
+        _state.SetAnimation(0, "idle", true);
+        _state.Update(0.1f);
+        Assert.Equal("idle", Current);
+    }
+
+    [Fact]
     public void Time_scale_of_the_state_speeds_up_and_zero_freezes()
     {
         var entry = _state.SetAnimation(0, "long", false);
