@@ -1,4 +1,5 @@
 using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Presentation.Animation;
 
 namespace Dayfarer.Game.Core.Signals;
 
@@ -21,3 +22,8 @@ public readonly record struct PlayerHitCountSignalArgs(HitCountTypeEnum HitCount
 
 /// <summary>The player's side's hit counter during battle playback.</summary>
 public sealed class PlayerHitCountSignal : Signal<PlayerHitCountSignalArgs>;
+
+public readonly record struct PlayerAnimationChangeSignalArgs(CharacterAnimationTypeEnum CharacterAnimationType);
+
+/// <summary>The party starts walking, runs or stops; the hero's visual plays the matching loop.</summary>
+public sealed class PlayerAnimationChangeSignal : Signal<PlayerAnimationChangeSignalArgs>;
