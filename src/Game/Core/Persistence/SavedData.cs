@@ -1,3 +1,4 @@
+using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Newtonsoft.Json;
@@ -40,7 +41,7 @@ public static class SavedData
     /// True with the value when the key holds readable text. False when the key is missing, or when
     /// its text was unreadable: then the text has been moved to the backup key and logged.
     /// </summary>
-    public static bool TryLoad<T>(IPreferences preferences, string key, ILogSink log, out T? value) where T : class
+    public static bool TryLoad<T>(IPreferences preferences, string key, ILogSink? log, out T? value) where T : class
     {
         ArgumentNullException.ThrowIfNull(preferences);
         value = null;
@@ -61,12 +62,11 @@ public static class SavedData
     }
 
     /// <summary>Moves text that cannot be read to the backup key so a fresh default can take its place.</summary>
-    public static void KeepUnreadable(IPreferences preferences, string key, string text, ILogSink log, string reason)
+    public static void KeepUnreadable(IPreferences preferences, string key, string text, ILogSink? log, string reason)
     {
         ArgumentNullException.ThrowIfNull(preferences);
-        ArgumentNullException.ThrowIfNull(log);
         preferences.SetString(BackupKey(key), text);
         preferences.DeleteKey(key);
-        log.Error($"Saved data under '{key}' could not be read ({reason}); kept under '{BackupKey(key)}', defaults used.");
+        (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' could not be read ({reason}); kept under '{BackupKey(key)}', defaults used.");
     }
 }
