@@ -1,3 +1,4 @@
+using Dayfarer.Game.Core.Dev;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Core.Pools;
@@ -5,14 +6,13 @@ using Dayfarer.Game.Tests.Core.TestSupport;
 
 namespace Dayfarer.Game.Tests.Core.Pools;
 
-public sealed class CountedProp : PropBase;
 
 public class PoolTests
 {
     private static GameObject MakeCopy(EngineContext context, Transform? parent)
     {
         var copy = new GameObject(context, "copy", parent);
-        copy.AddComponent<CountedProp>();
+        copy.AddComponent<TestProp>();
         return copy;
     }
 
@@ -81,7 +81,7 @@ public class PoolTests
         var first = new CustomPool(p => MakeCopy(game.Context, p));
         var second = new CustomPool(p => MakeCopy(game.Context, p));
         var item = first.GetItem();
-        var prop = item.GetComponent<CountedProp>()!;
+        var prop = item.GetComponent<TestProp>()!;
 
         prop.Release();
 
@@ -108,7 +108,7 @@ public class PoolTests
 
         var item = pool.GetItem();
 
-        Assert.NotNull(item.GetComponent<CountedProp>());
+        Assert.NotNull(item.GetComponent<TestProp>());
     }
 
     [Fact]
