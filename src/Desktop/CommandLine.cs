@@ -10,6 +10,7 @@ internal sealed record CommandLine
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
     public bool State { get; init; }
+    public string? ContactSheet { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -19,6 +20,7 @@ internal sealed record CommandLine
           --data-dir DIR     where saves, preferences and logs live (default: the user's data folder)
           --screenshot FILE  window only: save the last frame as PNG
           --state            print one JSON line at exit (scene, frames)
+          --contact-sheet F  developer preview: draw every rig at chosen animation times into PNG F, then exit
           --help             show this text
         """;
 
@@ -50,6 +52,11 @@ internal sealed record CommandLine
                     var file = Next();
                     if (string.IsNullOrWhiteSpace(file)) return (null, "--screenshot needs a file name.");
                     line = line with { Screenshot = file };
+                    break;
+                case "--contact-sheet":
+                    var sheet = Next();
+                    if (string.IsNullOrWhiteSpace(sheet)) return (null, "--contact-sheet needs a file name.");
+                    line = line with { ContactSheet = sheet };
                     break;
                 default:
                     return (null, $"Unknown argument '{arg}'.");

@@ -1,8 +1,11 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
+using Dayfarer.Engine.Raylib.Skeletal;
 using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Presentation.Art.Preview;
 using Dayfarer.Game.Scenes;
 using Newtonsoft.Json;
 
@@ -13,6 +16,12 @@ internal static class GameLauncher
 {
     public static int Run(CommandLine line, TextWriter stdout)
     {
+        if (line.ContactSheet is { } sheet)
+        {
+            ContactSheetRenderer.Save(ArtContactSheet.Build(), sheet);
+            stdout.WriteLine($"contact sheet: {Path.GetFullPath(sheet)}");
+            return 0;
+        }
         var dataDir = line.ResolveDataDir();
         Directory.CreateDirectory(dataDir);
         var log = new Logger(new ConsoleLogSink(LogLevel.Warning), new FileLogSink(Path.Combine(dataDir, "logs", "dayfarer.log")));
@@ -31,6 +40,7 @@ internal static class GameLauncher
         }
         else
         {
+            context.Service<LinkOpener>().Handler = SystemBrowser.Opener(log);
             RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
             {
                 MaxSeconds = line.Seconds,

@@ -72,11 +72,19 @@ public sealed class ObjectRegistry
     public List<T> FindAllActive<T>() where T : class
     {
         var result = new List<T>();
+        CollectActive(result);
+        return result;
+    }
+
+    /// <summary>Adds every active <typeparamref name="T"/> in scene order to <paramref name="into"/>, allocating nothing.</summary>
+    public void CollectActive<T>(List<T> into) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
         foreach (var scene in _context.Scenes.SearchOrder)
         {
-            foreach (var root in scene.Roots) CollectIn(root, result);
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) CollectIn(roots[i], into);
         }
-        return result;
     }
 
     public GameObject? FindWithTag(string tag)
@@ -269,11 +277,13 @@ public sealed class ObjectRegistry
     private static void CollectIn<T>(GameObject obj, List<T> into) where T : class
     {
         if (!obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is T found && !c.IsDestroyed) into.Add(found);
+            if (components[i] is T found && !components[i].IsDestroyed) into.Add(found);
         }
-        foreach (var child in obj.Transform.Children) CollectIn(child.GameObject, into);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectIn(children[i].GameObject, into);
     }
 
     private static GameObject? FindTagIn(GameObject obj, string tag)

@@ -42,11 +42,20 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.IndexOfRoot(GameObject) ?? 0;
 
-    public void SetAsLastSibling()
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform to a place among its siblings; out-of-range indices clamp to the ends.</summary>
+    public void SetSiblingIndex(int index)
     {
-        if (Parent is null) return;
+        if (Parent is null)
+        {
+            GameObject.Scene?.MoveRoot(GameObject, index);
+            return;
+        }
         Parent._children.Remove(this);
-        Parent._children.Add(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
     public Vector3 TransformPoint(Vector3 local)

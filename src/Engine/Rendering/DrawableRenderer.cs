@@ -21,12 +21,28 @@ public sealed class DrawableRenderer(RgbaColor background) : IFrameRenderer
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(surface);
         _frame.Clear();
-        foreach (var d in context.Objects.FindAllActive<Drawable>())
+        context.Objects.CollectActive(_frame);
+        SortStable(_frame);
+        foreach (var d in _frame)
         {
-            if (d.Enabled && d.Alpha > 0f) _frame.Add(d);
+            if (d.Enabled && d.Alpha > 0f) d.Draw(surface);
         }
-        // List.Sort is unstable; the index keeps scene order between equal sort orders.
-        var ordered = _frame.Select((d, i) => (d, i)).OrderBy(x => x.d.SortOrder).ThenBy(x => x.i);
-        foreach (var (d, _) in ordered) d.Draw(surface);
+    }
+
+    // Insertion sort: stable, so equal sort orders keep scene order, and the list is mostly in
+    // order already from one frame to the next; it allocates nothing.
+    private static void SortStable(List<Drawable> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].SortOrder > item.SortOrder)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 }

@@ -29,14 +29,7 @@ public sealed class SceneManager
     public bool FirstSceneLoaded { get; private set; }
 
     /// <summary>Scenes searched by find-by-type and find-by-tag: the loaded ones in load order, then the persistent one.</summary>
-    internal IEnumerable<Scene> SearchOrder
-    {
-        get
-        {
-            foreach (var s in _loaded) yield return s;
-            yield return PersistentScene;
-        }
-    }
+    internal SearchScenes SearchOrder => new(this);
 
     /// <summary>Where objects created right now go: the active scene, or the persistent one before any scene exists.</summary>
     internal Scene SceneForNewObjects => _active ?? PersistentScene;
@@ -120,6 +113,21 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         _loaded.Add(scene);
         return scene;
+    }
+
+    /// <summary>A walk over the searched scenes that allocates nothing.</summary>
+    internal readonly struct SearchScenes(SceneManager owner)
+    {
+        public Enumerator GetEnumerator() => new(owner);
+
+        internal struct Enumerator(SceneManager owner)
+        {
+            private int _index = -1;
+
+            public readonly Scene Current => _index < owner._loaded.Count ? owner._loaded[_index] : owner.PersistentScene;
+
+            public bool MoveNext() => ++_index <= owner._loaded.Count;
+        }
     }
 
     private sealed class PendingLoad(int buildIndex)

@@ -2,7 +2,10 @@ using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
 using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Startup;
+using Dayfarer.Game.Core.TimeScale;
+using Dayfarer.Game.Core.Timers;
 
 namespace Dayfarer.Game.Scenes;
 
@@ -42,6 +45,9 @@ public static class DayfarerGame
         managers.AddComponent<GameInitializeManager>();
         managers.AddComponent<SceneController>();
         managers.AddComponent<GameSceneManager>().StartScene = SceneTypeEnum.AUTH;
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<TimerManager>();
+        managers.AddComponent<SettingsManager>();
 
         var standIn = new GameObject(context, "Startup Load").AddComponent<StartupLoadStandIn>();
         var overlay = new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();

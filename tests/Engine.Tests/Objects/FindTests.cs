@@ -37,6 +37,24 @@ public class FindTests
         Assert.Null(host.Context.Objects.FindWithTag("ReferenceCanvas"));
     }
 
+    [Theory]
+    [InlineData(0, "c,a,b")]
+    [InlineData(1, "a,c,b")]
+    [InlineData(99, "a,b,c")]
+    [InlineData(-3, "c,a,b")]
+    public void Sibling_index_moves_a_child_and_clamps(int index, string expected)
+    {
+        var (host, _) = TestHosts.Create();
+        using var _h = host.Boot();
+        var parent = new GameObject("p");
+        _ = new GameObject("a", parent.Transform);
+        _ = new GameObject("b", parent.Transform);
+        var c = new GameObject("c", parent.Transform);
+        c.Transform.SetSiblingIndex(index);
+        Assert.Equal(expected, string.Join(",", parent.Transform.Children.Select(t => t.GameObject.Name)));
+        Assert.Equal(expected.Split(',').ToList().IndexOf("c"), c.Transform.GetSiblingIndex());
+    }
+
     [Fact]
     public void World_position_follows_parent_translation_rotation_and_scale()
     {

@@ -37,8 +37,7 @@ public sealed class PlayerCharacterData
 
     public void LoadData()
     {
-        var loaded = SavedDataBackup.Read<List<CharacterIdEnum>>(_preferences, OwnedCharactersKey, _log);
-        if (loaded is null)
+        if (!SavedData.TryLoad(_preferences, OwnedCharactersKey, _log, out List<CharacterIdEnum>? loaded) || loaded is null)
         {
             OwnedCharacters.Add(CharacterIdEnum.PLAYER);
             OwnedCharacters.Add(CharacterIdEnum.MASTER);

@@ -41,8 +41,7 @@ public sealed class StatData
     /// <summary>Reads the saved values (names or numbers as keys); seeds and saves them on a first start.</summary>
     public void LoadData()
     {
-        var loaded = SavedDataBackup.Read<Dictionary<StatIdEnum, float>>(_preferences, DataKey, _log);
-        if (loaded is null)
+        if (!SavedData.TryLoad(_preferences, DataKey, _log, out Dictionary<StatIdEnum, float>? loaded) || loaded is null)
         {
             StatValues = Seed();
             SaveData();

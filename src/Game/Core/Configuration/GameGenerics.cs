@@ -1,18 +1,53 @@
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.World;
+using Dayfarer.Game.Core.Text;
 
 namespace Dayfarer.Game.Core.Configuration;
 
-/// <summary>The configuration assets, each loaded once by resource path and cached by the resource store.</summary>
+/// <summary>
+/// The configuration assets, each loaded by resource path on first use, checked once and kept for the
+/// life of the game. A missing asset is not cached, so a later call tries again.
+/// </summary>
 public static partial class GameGenerics
 {
     public const string ConfigFolder = "Scriptable Objects/Configs/";
 
     public static GameConfig GameConfig => Load<GameConfig>(nameof(GameConfig));
 
+    public static TextConfig TextConfig => Load<TextConfig>(nameof(TextConfig));
+
+    public static TimerConfig TimerConfig => Load<TimerConfig>(nameof(TimerConfig));
+
+    public static EconomyConfig EconomyConfig => Load<EconomyConfig>(nameof(EconomyConfig));
+
+    public static GameUrlStructs GameUrlStructs => Load<GameUrlStructs>(nameof(GameUrlStructs));
+
     internal static T Load<T>(string name) where T : class
     {
         var context = EngineContext.Require();
-        return context.Resources.Load<T>(ConfigFolder + name)
-            ?? throw new InvalidOperationException($"Configuration asset '{ConfigFolder + name}' is missing.");
+        var path = ConfigFolder + name;
+        var cache = context.Service<ConfigAssetCache>();
+        if (cache.TryGet(path, out T? cached)) return cached!;
+        var asset = context.Resources.Load<T>(path, ConfigJson.Settings)
+            ?? throw new InvalidOperationException($"Configuration asset '{path}' is missing.");
+        if (asset is IConfigAsset checkable)
+        {
+            foreach (var problem in checkable.Validate()) context.Log.Error($"Configuration '{path}': {problem}");
+        }
+        cache.Set(path, asset);
+        return asset;
     }
+
+    public const string GameCameraTag = "GameCamera";
+    public const string ReferenceCanvasTag = "ReferenceCanvas";
+
+    /// <summary>The camera of the object tagged "GameCamera", searched anew on every call so a replaced camera is followed.</summary>
+    public static Camera? GameCamera => FindTagged<Camera>(GameCameraTag);
+
+    /// <summary>The rectangle of the object tagged "ReferenceCanvas", searched anew on every call.</summary>
+    public static RectTransform? RefCanvas => FindTagged<RectTransform>(ReferenceCanvasTag);
+
+    private static T? FindTagged<T>(string tag) where T : class =>
+        EngineContext.Require().Objects.FindWithTag(tag)?.GetComponent<T>();
 }

@@ -1,0 +1,73 @@
+using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Core.Helpers;
+using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Core.Singletons;
+
+namespace Dayfarer.Game.Core.TimeScale;
+
+/// <summary>
+/// The one way the game changes its time scale, with pause and resume, and the instance ids of battle
+/// characters. Entering HOME brings the scale to 1. A pause remembers the scale last asked for (not a
+/// value part-way through a change); a second pause before the resume changes nothing, so the resume
+/// never lands on 0.
+/// </summary>
+public sealed class GameManager : MonoSingleton<GameManager>
+{
+    private GameTimeScaleChangedSignal? _gameTimeScaleChangedSignal;
+    private SceneChangeSignal? _sceneChangeSignal;
+    private UniqueIntGenerator? _uniqueIntGenerator;
+    private float _lastScale;
+    private bool _paused;
+
+    /// <summary>Ids of battle characters, unique across every battle of this run of the application.</summary>
+    public UniqueIntGenerator InstanceIdGenerator => _uniqueIntGenerator ??= new UniqueIntGenerator();
+
+    public bool IsPaused => _paused;
+
+    /// <summary>The scale the game runs at when not paused: the target of the last change asked for.</summary>
+    public float RequestedScale => _lastScale;
+
+    /// <summary>Tweens the game time scale to <paramref name="newScale"/> over the fast animation duration and announces the target at once.</summary>
+    public void ChangeTimeScale(float newScale)
+    {
+        _lastScale = newScale;
+        Apply(newScale);
+    }
+
+    /// <summary>Pauses (scale 0) or resumes to the scale last asked for. Repeating either is ignored.</summary>
+    public void PauseState(bool isPaused)
+    {
+        if (isPaused == _paused) return;
+        _paused = isPaused;
+        Apply(isPaused ? 0f : _lastScale);
+    }
+
+    protected override void OnEnable() => SetActions(true);
+
+    protected override void OnDisable() => SetActions(false);
+
+    private void SetActions(bool enable)
+    {
+        _sceneChangeSignal ??= SignalHub.Get<SceneChangeSignal>(Context);
+        if (enable) _sceneChangeSignal.RegisterListener(SceneChangeCallback, SignalOrders.Default);
+        else _sceneChangeSignal.UnregisterListener(SceneChangeCallback);
+    }
+
+    private void SceneChangeCallback(SceneTypeSignalArgs args)
+    {
+        if (args.CurrentScene == SceneTypeEnum.HOME) ChangeTimeScale(1f);
+    }
+
+    private void Apply(float scale)
+    {
+        GlobalGameHelper.ChangeTimeScale(new TimeScaleArgs
+        {
+            NewScale = scale,
+            Duration = GameGenerics.GameConfig.AnimationDuration.Fast,
+        });
+        _gameTimeScaleChangedSignal ??= SignalHub.Get<GameTimeScaleChangedSignal>(Context);
+        _gameTimeScaleChangedSignal.Raise(new GameTimeScaleChangedSignalArgs(scale));
+    }
+}
