@@ -20,16 +20,17 @@ public abstract class SkillBase
     protected bool isUsed;
     protected bool state;
 
-    private readonly Action<Empty> _onBattleStart;
-    private readonly Action<Empty> _onBattleComplete;
-    private readonly Action<CharacterBase> _onCharacterDeath;
-    private readonly Action<int> _onBattleTurnStart;
-    private readonly Action<int> _onBattleTurnComplete;
-    private readonly Action<int> _onTurnComplete;
-    private readonly Action<int> _onTurnStart;
-    private readonly Action<AttackEventArgs> _onAttack;
-    private readonly Action<int> _onDeath;
-    private readonly Action<float> _onHpChange;
+    // Made on first registration: a kind fills in few hooks, and skills are copied for every battle.
+    private Action<Empty>? _onBattleStart;
+    private Action<Empty>? _onBattleComplete;
+    private Action<CharacterBase>? _onCharacterDeath;
+    private Action<int>? _onBattleTurnStart;
+    private Action<int>? _onBattleTurnComplete;
+    private Action<int>? _onTurnComplete;
+    private Action<int>? _onTurnStart;
+    private Action<AttackEventArgs>? _onAttack;
+    private Action<int>? _onDeath;
+    private Action<float>? _onHpChange;
     private BattleController? _hookedController;
 
     protected SkillBase(SkillConfigBase config, IEnumerable<FeatureBase>? prototypeFeatures = null)
@@ -37,16 +38,6 @@ public abstract class SkillBase
         ArgumentNullException.ThrowIfNull(config);
         Config = config;
         features = prototypeFeatures is null ? [] : [.. prototypeFeatures];
-        _onBattleStart = OnBattleStartCallback;
-        _onBattleComplete = BattleCompleteCallback;
-        _onCharacterDeath = CharacterDeathSignalCallback;
-        _onBattleTurnStart = BattleTurnStartCallback;
-        _onBattleTurnComplete = BattleTurnCompleteCallback;
-        _onTurnComplete = TurnCompleteCallback;
-        _onTurnStart = TurnStartCallback;
-        _onAttack = OnAttackCallback;
-        _onDeath = OnDeathCallback;
-        _onHpChange = OnHpChangeCallback;
     }
 
     /// <summary>A run-time copy: same config, flags and owner, and fresh copies of the features.</summary>
@@ -105,18 +96,18 @@ public abstract class SkillBase
             if (_hookedController is not null && !ReferenceEquals(_hookedController, character.BattleController)) UnhookController(_hookedController);
             if (character.BattleController is { } controller)
             {
-                if (hooks.Has(SkillHook.BattleStart)) controller.BattleStartEvent.RegisterListener(_onBattleStart, order);
-                if (hooks.Has(SkillHook.BattleComplete)) controller.BattleCompleteEvent.RegisterListener(_onBattleComplete, order);
-                if (hooks.Has(SkillHook.CharacterDeath)) controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath, order);
-                if (hooks.Has(SkillHook.BattleTurnStart)) controller.TurnStartEvent.RegisterListener(_onBattleTurnStart, order);
-                if (hooks.Has(SkillHook.BattleTurnComplete)) controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete, order);
+                if (hooks.Has(SkillHook.BattleStart)) controller.BattleStartEvent.RegisterListener(_onBattleStart ??= OnBattleStartCallback, order);
+                if (hooks.Has(SkillHook.BattleComplete)) controller.BattleCompleteEvent.RegisterListener(_onBattleComplete ??= BattleCompleteCallback, order);
+                if (hooks.Has(SkillHook.CharacterDeath)) controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath ??= CharacterDeathSignalCallback, order);
+                if (hooks.Has(SkillHook.BattleTurnStart)) controller.TurnStartEvent.RegisterListener(_onBattleTurnStart ??= BattleTurnStartCallback, order);
+                if (hooks.Has(SkillHook.BattleTurnComplete)) controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete ??= BattleTurnCompleteCallback, order);
                 _hookedController = controller;
             }
-            if (hooks.Has(SkillHook.TurnComplete)) character.TurnCompleteEvent.RegisterListener(_onTurnComplete, order);
-            if (hooks.Has(SkillHook.TurnStart)) character.TurnStartEvent.RegisterListener(_onTurnStart, order);
-            if (hooks.Has(SkillHook.Attack)) character.CharacterAttack.AttackEvent.RegisterListener(_onAttack, order);
-            if (hooks.Has(SkillHook.Death)) character.CharacterHp.DeathEvent.RegisterListener(_onDeath, order);
-            if (hooks.Has(SkillHook.HpChange)) character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange, order);
+            if (hooks.Has(SkillHook.TurnComplete)) character.TurnCompleteEvent.RegisterListener(_onTurnComplete ??= TurnCompleteCallback, order);
+            if (hooks.Has(SkillHook.TurnStart)) character.TurnStartEvent.RegisterListener(_onTurnStart ??= TurnStartCallback, order);
+            if (hooks.Has(SkillHook.Attack)) character.CharacterAttack.AttackEvent.RegisterListener(_onAttack ??= OnAttackCallback, order);
+            if (hooks.Has(SkillHook.Death)) character.CharacterHp.DeathEvent.RegisterListener(_onDeath ??= OnDeathCallback, order);
+            if (hooks.Has(SkillHook.HpChange)) character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange ??= OnHpChangeCallback, order);
             return;
         }
         if (_hookedController is not null) UnhookController(_hookedController);

@@ -24,7 +24,11 @@ public class AttackBase : SkillBase
     protected AttackBase(AttackBase prototype) : base(prototype)
     {
         _hitCount = prototype._hitCount;
-        triggerList = prototype.triggerList?.Select(static t => new AttackEventArgs(t)).ToList();
+        if (prototype.triggerList is { } triggers)
+        {
+            triggerList = new List<AttackEventArgs>(triggers.Count);
+            foreach (var trigger in triggers) triggerList.Add(new AttackEventArgs(trigger));
+        }
     }
 
     public override SkillBaseTypeEnum BaseType => SkillBaseTypeEnum.ATTACK_BASE_SKILL;
