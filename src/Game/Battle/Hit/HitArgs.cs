@@ -15,7 +15,8 @@ public sealed class HitArgs
     public CharacterBase Attacker { get; set; } = null!;
     public WeaponBase HitWeapon { get; set; } = null!;
     public CharacterBase Target { get; set; } = null!;
-    public List<ValueModifier> ValueModifiers { get; set; } = [];
+    /// <summary>The terms the damage was folded with; a follow-up hit may share its first hit's terms.</summary>
+    public IReadOnlyList<ValueModifier> ValueModifiers { get; set; } = [];
     public SkillIdEnum TriggerSkillId { get; set; }
     public ElementalEffectTypeEnum ElementalAdvantage { get; set; }
     public ElementalTypeEnum ElementalType { get; set; }

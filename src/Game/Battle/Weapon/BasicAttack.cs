@@ -63,7 +63,7 @@ public sealed class BasicAttack(CharacterBase attacker) : MultiHitWeapon(attacke
         }
 
         var hit = NewHit(target, damage);
-        hit.ValueModifiers = [.. Modifiers];
+        hit.ValueModifiers = Modifiers.ToArray();
         hit.IsDodge = dodge;
         hit.IsCritic = critical;
         hit.CanDoCounterAttack = counter;
@@ -102,13 +102,13 @@ public sealed class BasicAttack(CharacterBase attacker) : MultiHitWeapon(attacke
 
     private HitArgs FollowUp(HitArgs previous)
     {
-        var terms = new List<ValueModifier>(previous.ValueModifiers.Count + 2)
-        {
-            Modifier(_attacker, StatIdEnum.COMBO_DMG_INCREASE),
-            Modifier(previous.Target, StatIdEnum.COMBO_DMG_REDUCTION),
-        };
-        var damage = BattleGenerics.GetFinalValue(previous.Damage, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(terms));
-        terms.AddRange(previous.ValueModifiers);
+        // The combo terms fold the previous damage and lead the hit's terms, followed by the previous hit's.
+        var inherited = previous.ValueModifiers;
+        var terms = new ValueModifier[inherited.Count + 2];
+        terms[0] = Modifier(_attacker, StatIdEnum.COMBO_DMG_INCREASE);
+        terms[1] = Modifier(previous.Target, StatIdEnum.COMBO_DMG_REDUCTION);
+        var damage = BattleGenerics.GetFinalValue(previous.Damage, terms.AsSpan(0, 2));
+        for (var i = 0; i < inherited.Count; i++) terms[i + 2] = inherited[i];
         var hit = NewHit(previous.Target, damage);
         hit.ValueModifiers = terms;
         hit.IsCombo = true;

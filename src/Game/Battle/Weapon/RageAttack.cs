@@ -27,7 +27,7 @@ public sealed class RageAttack(CharacterBase attacker) : MultiHitWeapon(attacker
         var damage = Fold(_baseDamage);
         _attackCount = (int)Own(StatIdEnum.RAGE_COMBO);
         var hit = NewHit(target, damage);
-        hit.ValueModifiers = [.. Modifiers];
+        hit.ValueModifiers = Modifiers.ToArray();
         hit.ElementalAdvantage = elemental.ElementalAdvantage;
         hit.ElementalType = elemental.ElementalType;
         return hit;

@@ -147,7 +147,7 @@ public abstract class WeaponBase
         Modifiers.Add(Modifier(target, StatIdEnum.SKILL_DMG_REDUCTION));
         if (elementalLast) elemental.AddTo(Modifiers);
         var hit = NewHit(target, Fold(_baseDamage));
-        hit.ValueModifiers = [.. Modifiers];
+        hit.ValueModifiers = Modifiers.ToArray();
         hit.ElementalAdvantage = elemental.ElementalAdvantage;
         hit.ElementalType = elemental.ElementalType;
         return hit;
