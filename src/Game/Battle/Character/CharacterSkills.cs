@@ -25,9 +25,14 @@ public sealed class CharacterSkills(CharacterBase character)
 
     public void Initialize()
     {
-        _skills ??= [];
-        foreach (var skill in _skills.ToArray()) skill.Initialize(Character);
-        foreach (var skill in _skills.ToArray()) skill.ClaimSkill();
+        // Each pass covers the skills there were when it began, as over a copy: a skill an add-skill
+        // feature appends during a pass was initialised as it joined. Skills are only ever appended to
+        // this list, so counting stands in for copying it.
+        var skills = _skills ??= [];
+        var count = skills.Count;
+        for (var i = 0; i < count; i++) skills[i].Initialize(Character);
+        count = skills.Count;
+        for (var i = 0; i < count; i++) skills[i].ClaimSkill();
     }
 
     public void UpdateSkills(List<SkillBase> newSkills)

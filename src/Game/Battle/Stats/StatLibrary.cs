@@ -66,6 +66,12 @@ public sealed class StatLibrary
         return true;
     }
 
-    private static StatBase First(List<StatBase> list, StatIdEnum id) =>
-        list.Find(s => s.StatId == id) ?? throw new InvalidOperationException($"The stat library has no {id} stat.");
+    private static StatBase First(List<StatBase> list, StatIdEnum id)
+    {
+        foreach (var stat in list)
+        {
+            if (stat.StatId == id) return stat;
+        }
+        throw new InvalidOperationException($"The stat library has no {id} stat.");
+    }
 }
