@@ -15,13 +15,16 @@ namespace Dayfarer.Game.Battle.Stats;
 /// A stat whose own value is an input of its recompute (a percentage of its base, or no base at all)
 /// keeps that configured own value as a seed apart from the computed value, so recomputing any number
 /// of times gives the same result instead of compounding. The clamper and the connected ids are
-/// read-only after loading and shared with the prototype.
+/// read-only after loading and shared with the prototype, and so are the kind and direction of its
+/// modifier: a stat only carries its value and pre-value itself, which keeps every character's hundred
+/// and more stats small.
 /// </remarks>
 public abstract class StatBase
 {
     private StatDefinition _definition;
-    private ValueModifier _valueModifier;
     private StatSet? _set;
+    private float _value;
+    private float _preValue;
 
     protected StatBase()
     {
@@ -32,9 +35,10 @@ public abstract class StatBase
     {
         ArgumentNullException.ThrowIfNull(prototype);
         _definition = prototype._definition.Resting;
-        _valueModifier = prototype._valueModifier;
+        _value = prototype._value;
+        _preValue = prototype._preValue;
         // A copy starts from the configured own value; it computes itself again once it follows.
-        if (prototype.IsFollowing && prototype.UsesOwnValue) _valueModifier.Value = prototype.Seed;
+        if (prototype.IsFollowing && prototype.UsesOwnValue) _value = prototype.Seed;
     }
 
     /// <summary>Listeners outside the stat's own set; called after the set's followers and the owner.</summary>
@@ -84,15 +88,25 @@ public abstract class StatBase
     /// <summary>A copy of the stat's value, kind and direction.</summary>
     public ValueModifier ValueModifier
     {
-        get => _valueModifier;
-        set => _valueModifier = value;
+        get => new(_value, _definition.ModifierType, _definition.ValueType) { PreValue = _preValue };
+        set
+        {
+            _value = value.Value;
+            _preValue = value.PreValue;
+            if (value.StatModifierType == _definition.ModifierType && value.ValueType == _definition.ValueType) return;
+            _definition = _definition.With(d =>
+            {
+                d.ModifierType = value.StatModifierType;
+                d.ValueType = value.ValueType;
+            });
+        }
     }
 
     [JsonIgnore]
-    public float Value => _valueModifier.Value;
+    public float Value => _value;
 
     [JsonIgnore]
-    public float PreValue => _valueModifier.PreValue;
+    public float PreValue => _preValue;
 
     [JsonIgnore]
     public CharacterBase? Character => _set?.Owner;
@@ -108,7 +122,7 @@ public abstract class StatBase
     public bool Follows => _definition.ConnectedStats is { Length: > 0 };
 
     /// <summary>The configured own value a percentage or base-less follower computes from.</summary>
-    private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _valueModifier.Value;
+    private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _value;
 
     internal void Attach(StatSet set)
     {
@@ -120,18 +134,18 @@ public abstract class StatBase
     public void Initialize()
     {
         if (!Follows) return;
-        if (!IsFollowing && UsesOwnValue) _set?.SetSeed(this, _valueModifier.Value);
+        if (!IsFollowing && UsesOwnValue) _set?.SetSeed(this, _value);
         _definition = _definition.Following;
         Recompute();
     }
 
-    public ValueArgs GetValue() => _valueModifier.GetValue();
+    public ValueArgs GetValue() => new(_value, _preValue);
 
     /// <summary>Clamps, stores and always notifies, also when nothing changed.</summary>
     public void SetValue(float value)
     {
         var clamped = ClampValue(value);
-        _valueModifier.ChangeValue(clamped);
+        ChangeValue(clamped);
         Notify(clamped);
     }
 
@@ -151,7 +165,7 @@ public abstract class StatBase
     /// <summary>Stores a value as the stat's own value, without clamping or notification.</summary>
     public void SetDefaultValue(float value)
     {
-        _valueModifier.ChangeValue(value);
+        ChangeValue(value);
         if (IsFollowing && UsesOwnValue) _set?.SetSeed(this, value);
     }
 
@@ -161,7 +175,7 @@ public abstract class StatBase
         return string.Format(CultureInfo.InvariantCulture, "Stat Id: {0}\n", StatId)
             + string.Format(CultureInfo.InvariantCulture, "Base Value Stat: {0}\n", BaseValueStat)
             + string.Format(CultureInfo.InvariantCulture, "Self Value Percentage: {0}\n", SelfValueIsPercentage)
-            + "Connected Values;\n" + connected + "Value Modifier;\n" + _valueModifier.GetModifierInfoString();
+            + "Connected Values;\n" + connected + "Value Modifier;\n" + ValueModifier.GetModifierInfoString();
     }
 
     private bool UsesOwnValue => _definition.SelfValueIsPercentage || _definition.BaseValueStat == StatIdEnum.BLANK;
@@ -205,9 +219,16 @@ public abstract class StatBase
         foreach (var id in connected)
         {
             var stat = set.GetStat(id);
-            if (stat is not null) terms[count++] = stat._valueModifier;
+            if (stat is not null) terms[count++] = stat.ValueModifier;
         }
         SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
+    }
+
+    /// <summary>Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does.</summary>
+    private void ChangeValue(float value)
+    {
+        _preValue = _value;
+        _value = value;
     }
 
     private void Notify(float value)

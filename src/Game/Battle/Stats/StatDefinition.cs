@@ -1,8 +1,9 @@
 namespace Dayfarer.Game.Battle.Stats;
 
 /// <summary>
-/// The shape of a stat (its configuration, base stat, percentage flag, clamper and connected ids),
-/// shared by a prototype and all its copies; a change makes a new shape, so siblings never see it.
+/// The shape of a stat (its configuration, base stat, percentage flag, clamper, connected ids and the
+/// kind and direction of its modifier), shared by a prototype and all its copies; a change makes a new
+/// shape, so siblings never see it.
 /// Each shape has a twin marking a stat that has started following, so that flag costs no field.
 /// </summary>
 internal sealed class StatDefinition
@@ -20,6 +21,10 @@ internal sealed class StatDefinition
     public ValueClamper ValueClamper { get; set; } = ValueClamper.Unbounded;
 
     public StatIdEnum[]? ConnectedStats { get; set; }
+
+    public StatModifierTypeEnum ModifierType { get; set; }
+
+    public ValueTypeEnum ValueType { get; set; }
 
     public bool IsFollowing { get; private set; }
 
@@ -45,6 +50,8 @@ internal sealed class StatDefinition
             SelfValueIsPercentage = SelfValueIsPercentage,
             ValueClamper = ValueClamper,
             ConnectedStats = ConnectedStats,
+            ModifierType = ModifierType,
+            ValueType = ValueType,
             IsFollowing = following,
         };
         twin._twin = this;
