@@ -11,7 +11,8 @@ public sealed class StatSet
 {
     private readonly List<StatBase> _stats;
     private readonly StatLayout _layout;
-    private Dictionary<StatBase, float>? _seeds;
+    // A set has a handful of seeded stats (two in the shipped content), so a short list does.
+    private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
 
     public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
@@ -46,11 +47,30 @@ public sealed class StatSet
 
     internal bool TryGetSeed(StatBase stat, out float seed)
     {
+        if (_seeds is not null)
+        {
+            foreach (var entry in _seeds)
+            {
+                if (!ReferenceEquals(entry.Stat, stat)) continue;
+                seed = entry.Seed;
+                return true;
+            }
+        }
         seed = 0f;
-        return _seeds is not null && _seeds.TryGetValue(stat, out seed);
+        return false;
     }
 
-    internal void SetSeed(StatBase stat, float seed) => (_seeds ??= new(ReferenceEqualityComparer.Instance))[stat] = seed;
+    internal void SetSeed(StatBase stat, float seed)
+    {
+        var seeds = _seeds ??= [];
+        for (var i = 0; i < seeds.Count; i++)
+        {
+            if (!ReferenceEquals(seeds[i].Stat, stat)) continue;
+            seeds[i] = (stat, seed);
+            return;
+        }
+        seeds.Add((stat, seed));
+    }
 
     internal void AddListener(StatBase stat, Action<float>? listener)
     {
