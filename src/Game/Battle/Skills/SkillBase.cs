@@ -249,8 +249,18 @@ public abstract class SkillBase
         foreach (var feature in features) feature.InitializeFeature(args);
     }
 
-    protected void Trace(string format, params object?[] values) =>
-        character?.Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, format, values));
+    protected void Trace(string message) => character?.Environment.Log?.Info(message);
+
+    /// <summary>Formats (and boxes) the values only when there is a log to write to.</summary>
+    protected void Trace<T>(string format, T value)
+    {
+        if (character?.Environment.Log is { } log) log.Info(string.Format(CultureInfo.InvariantCulture, format, value));
+    }
+
+    protected void Trace<T1, T2>(string format, T1 first, T2 second)
+    {
+        if (character?.Environment.Log is { } log) log.Info(string.Format(CultureInfo.InvariantCulture, format, first, second));
+    }
 
     private void RunFeaturesOnClaimed()
     {
