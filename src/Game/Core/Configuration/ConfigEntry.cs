@@ -53,7 +53,7 @@ internal sealed class ConfigEntry
         return serializer.Deserialize<T>(reader);
     }
 
-    /// <summary>An enumeration member by its name; an unknown name is refused with the entry and what it may be.</summary>
+    /// <summary>An enumeration member by its name; an unknown name is refused naming the entry.</summary>
     public T? TakeEnum<T>(string member, string label, JsonSerializer serializer) where T : struct, Enum
     {
         ArgumentNullException.ThrowIfNull(serializer);
@@ -66,8 +66,7 @@ internal sealed class ConfigEntry
         }
         catch (JsonException e)
         {
-            throw new JsonSerializationException(
-                $"Unknown {label} '{token}' at {Describe(Path)}; known: {string.Join(", ", Enum.GetNames<T>())}.", e);
+            throw new JsonSerializationException($"Unknown {label} '{token}' at {Describe(Path)}.", e);
         }
     }
 
