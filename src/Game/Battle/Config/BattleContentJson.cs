@@ -1,6 +1,5 @@
 using Dayfarer.Game.Core.Configuration;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 
 namespace Dayfarer.Game.Battle.Config;
 
@@ -16,13 +15,7 @@ public static class BattleContentJson
         ("player", typeof(PlayerConfig)),
         ("enemy", typeof(EnemyConfig)));
 
-    public static readonly JsonSerializerSettings Settings = new()
-    {
-        Culture = System.Globalization.CultureInfo.InvariantCulture,
-        MissingMemberHandling = MissingMemberHandling.Error,
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        Converters = { new StringEnumConverter(), new KindJsonConverter(CharacterKinds) },
-    };
+    public static readonly JsonSerializerSettings Settings = ConfigFile.StrictSettings(new KindJsonConverter(CharacterKinds));
 
     public static T Read<T>(string text, string source) => ConfigFile.Read<T>(text, source, Settings);
 }

@@ -3,7 +3,6 @@ using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Skills.Config;
 using Dayfarer.Game.Core.Configuration;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 
 namespace Dayfarer.Game.Battle.Skills.Library;
 
@@ -34,13 +33,7 @@ public static class SkillLibraryJson
         ("SHARED_FEATURE", typeof(SharedFeatureConfig)),
         ("SHRINK_SPELL", typeof(ShrinkSpellConfig)));
 
-    public static readonly JsonSerializerSettings Settings = new()
-    {
-        Culture = System.Globalization.CultureInfo.InvariantCulture,
-        MissingMemberHandling = MissingMemberHandling.Error,
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        Converters = { new StringEnumConverter(), new SkillConfigConverter(), new FeatureConverter() },
-    };
+    public static readonly JsonSerializerSettings Settings = ConfigFile.StrictSettings(new SkillConfigConverter(), new FeatureConverter());
 
     public static SkillLibrary Read(string text, string source)
     {
