@@ -10,13 +10,13 @@ namespace Dayfarer.Game.Core.Configuration;
 /// </summary>
 internal sealed class ConfigEntry
 {
+    private readonly JObject _json;
+
     private ConfigEntry(JObject json, string path)
     {
-        Json = json;
+        _json = json;
         Path = path;
     }
-
-    public JObject Json { get; }
 
     /// <summary>Where the entry sits in its file; empty for the file's top object.</summary>
     public string Path { get; }
@@ -35,8 +35,8 @@ internal sealed class ConfigEntry
     /// <summary>The member's value, removed so it is not read again as a property.</summary>
     public JToken? Take(string member)
     {
-        var token = Json[member];
-        Json.Remove(member);
+        var token = _json[member];
+        _json.Remove(member);
         return token;
     }
 
@@ -74,7 +74,7 @@ internal sealed class ConfigEntry
     public void PopulateInto(object target, JsonSerializer serializer)
     {
         ArgumentNullException.ThrowIfNull(serializer);
-        using var reader = new JTokenReader(Json, Path);
+        using var reader = new JTokenReader(_json, Path);
         serializer.Populate(reader, target);
     }
 

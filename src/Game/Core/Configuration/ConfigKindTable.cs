@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Core.Configuration;
 
@@ -10,23 +11,23 @@ internal sealed class ConfigKindTable
 {
     private static readonly ConcurrentDictionary<Type, ConfigKindTable> MarkedTables = new();
 
+    /// <summary>How errors call the choice, e.g. "kind" or "skill config".</summary>
+    private readonly string _label;
+
+    private readonly IReadOnlyDictionary<string, Type> _kinds;
+
+    /// <summary>The class an entry naming nothing is read as; null when it must name one.</summary>
+    private readonly Type? _fallback;
+
     private ConfigKindTable(Type declared, string label, IReadOnlyDictionary<string, Type> kinds, Type? fallback)
     {
         Declared = declared;
-        Label = label;
-        Kinds = kinds;
-        Fallback = fallback;
+        _label = label;
+        _kinds = kinds;
+        _fallback = fallback;
     }
 
     public Type Declared { get; }
-
-    /// <summary>How errors call the choice, e.g. "kind" or "skill config".</summary>
-    public string Label { get; }
-
-    public IReadOnlyDictionary<string, Type> Kinds { get; }
-
-    /// <summary>The class an entry naming nothing is read as; null when it must name one.</summary>
-    public Type? Fallback { get; }
 
     /// <summary>The marked subclasses of a type (<see cref="ConfigKindAttribute"/>); a concrete type stands for itself when nothing is named.</summary>
     public static ConfigKindTable FromMarks(Type declared)
@@ -56,18 +57,18 @@ internal sealed class ConfigKindTable
     {
         if (name is null)
         {
-            return Fallback ?? throw new Newtonsoft.Json.JsonSerializationException(
+            return _fallback ?? throw new JsonSerializationException(
                 $"{Declared.Name} at {ConfigEntry.Describe(path)} needs a \"{member}\" member.");
         }
-        if (Kinds.TryGetValue(name, out var type)) return type;
-        throw new Newtonsoft.Json.JsonSerializationException(
-            $"Unknown {Label} '{name}' for {Declared.Name} at {ConfigEntry.Describe(path)}; known: {string.Join(", ", Kinds.Keys.Order(StringComparer.Ordinal))}.");
+        if (_kinds.TryGetValue(name, out var type)) return type;
+        throw new JsonSerializationException(
+            $"Unknown {_label} '{name}' for {Declared.Name} at {ConfigEntry.Describe(path)}; known: {string.Join(", ", _kinds.Keys.Order(StringComparer.Ordinal))}.");
     }
 
     public object Create(string? name, string member, string path)
     {
         var type = Resolve(name, member, path);
         return Activator.CreateInstance(type, nonPublic: true)
-            ?? throw new Newtonsoft.Json.JsonSerializationException($"Cannot create {type.Name}.");
+            ?? throw new JsonSerializationException($"Cannot create {type.Name}.");
     }
 }
