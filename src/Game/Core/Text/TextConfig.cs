@@ -1,6 +1,8 @@
 using System.Globalization;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration;
 using Dayfarer.Game.Core.Helpers;
@@ -52,6 +54,23 @@ public sealed partial class TextConfig : IConfigAsset
     public string GetXpInfoPoolItem() => XpInfo.CurrencyPoolItemId;
     public string GetCoinInfoPoolItem() => CoinInfo.CurrencyPoolItemId;
     public string GetGemInfoPoolItem() => GemInfo.CurrencyPoolItemId;
+
+    /// <summary>
+    /// The story line for a skill just picked, in its tier's info colour. A skill missing from the
+    /// library is logged and named by its id, so the run goes on.
+    /// </summary>
+    public string GetSkillLearnInfo(SkillIdEnum skillId)
+    {
+        var library = GameGenerics.SkillLibrary;
+        var config = library.GetSkillConfigById(skillId);
+        if (config is null)
+        {
+            EngineContext.Current?.Log.Warning($"No skill {skillId} in the skill library for its learn line.");
+            return FormatSkillLearnInfo(skillId.ToString(), library.GetTierArgs(SkillTierTypeEnum.COMMON).GetInfoColor());
+        }
+        var name = config.SkillIdentity.DisplayName is { Length: > 0 } shown ? shown : skillId.ToString();
+        return FormatSkillLearnInfo(name, library.GetTierArgs(config.TierType).GetInfoColor());
+    }
 
     /// <summary>"You've learned &lt;color=#RRGGBB&gt;name&lt;/color&gt;." in the colour of the skill's tier.</summary>
     public static string FormatSkillLearnInfo(string displayName, RgbaColor tierInfoColour) =>

@@ -42,14 +42,17 @@ public class ContentTests
         Assert.Contains("BOLT", error.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void An_unknown_kind_or_member_names_the_file()
+    [Theory]
+    [InlineData("{\"Characters\":[{\"kind\":\"dragon\"}]}", "Unknown kind 'dragon' for CharacterConfig at Characters[0]; known: enemy, player.")]
+    [InlineData("{\"Characters\":[{\"kind\":\"player\"},{\"DefaultStats\":{}}]}", "CharacterConfig at Characters[1] needs a \"kind\" member.")]
+    [InlineData("{\"Characters\":[{\"kind\":\"enemy\",\"Colour\":1}]}", "Path 'Characters[0].Colour'")]
+    public void An_unknown_kind_or_member_names_the_file_and_the_entry(string text, string expected)
     {
         var store = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), new MemoryLogSink());
-        store.SetText(BattleContentLoader.CharacterLibraryPath, "{\"Characters\":[{\"kind\":\"dragon\"}]}");
+        store.SetText(BattleContentLoader.CharacterLibraryPath, text);
         var error = Assert.Throws<InvalidDataException>(() => BattleContentLoader.Load(store));
-        Assert.Contains("CharacterLibrary", error.Message, StringComparison.Ordinal);
-        Assert.Contains("dragon", error.Message, StringComparison.Ordinal);
+        Assert.StartsWith(BattleContentLoader.CharacterLibraryPath + ": ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -32,12 +32,25 @@ public class SkillLibraryReadTests
     }
 
     [Theory]
-    [InlineData("THUNDERBOLT", "COUNTER", "needs a ThunderboltConfig")]
-    [InlineData("SKILL", "NO_SUCH", "Unknown skill config")]
-    public void A_kind_with_the_wrong_config_class_is_refused_at_load(string kind, string config, string message)
+    [InlineData("THUNDERBOLT", "COUNTER", "", "Skill THUNDERBOLT: a Thunderbolt needs a ThunderboltConfig, not a CounterConfig.")]
+    [InlineData("SKILL", "NO_SUCH", "", "Unknown skill config 'NO_SUCH' for SkillConfigBase at Skills[1]; known: COUNTER, DOUBLE_TURN, HP_TRACKING, ROUND_HP_TRACKER, SHARED_FEATURE, SHRINK_SPELL, SKILL, THUNDERBOLT.")]
+    [InlineData("LIGHTNING", "SKILL", "", "Unknown skill kind 'LIGHTNING' at Skills[1].")]
+    [InlineData("SKILL", "SKILL", ", \"Features\": [{\"kind\": \"BASE\"}, {\"kind\": \"SPARK\"}]", "Unknown feature kind 'SPARK' at Skills[1].Features[1].")]
+    [InlineData("SKILL", "SKILL", ", \"Features\": [{\"kind\": \"BASE\", \"Skill\": \"COMBO\"}]", "A BASE feature at Skills[1].Features[0] names no skill.")]
+    [InlineData("SKILL", "SKILL", ", \"Features\": [{\"kind\": \"BASE\", \"Colour\": 1}]", "Path 'Skills[1].Features[0].Colour'")]
+    public void A_broken_entry_is_refused_at_load_naming_the_entry(string kind, string config, string extra, string message)
     {
-        var e = Assert.Throws<InvalidDataException>(() => Read(Entry("THUNDERBOLT", kind, config)));
-        Assert.Contains(message, e.Message);
+        var e = Assert.Throws<InvalidDataException>(() => Read(Entry("COMBO", "SKILL", "SKILL"), Entry("THUNDERBOLT", kind, config, extra)));
+        Assert.StartsWith("test: ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(message, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_entry_without_a_config_class_is_refused()
+    {
+        var entry = Entry("COMBO", "SKILL", "SKILL").Replace("\"config\": \"SKILL\", ", "", StringComparison.Ordinal);
+        var e = Assert.Throws<InvalidDataException>(() => Read(entry));
+        Assert.Contains("SkillConfigBase at Skills[0] needs a \"config\" member.", e.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -36,8 +36,9 @@ public class KindJsonConverterTests
     }
 
     [Theory]
-    [InlineData("{\"Shapes\":[{\"kind\":\"hexagon\"}]}", "Unknown kind 'hexagon'")]
-    [InlineData("{\"Shapes\":[{\"Size\":1}]}", "needs a \"kind\"")]
+    [InlineData("{\"Shapes\":[{\"kind\":\"square\"},{\"kind\":\"hexagon\"}]}", "Unknown kind 'hexagon' for ShapePrototype at Shapes[1]; known: circle, square.")]
+    [InlineData("{\"Shapes\":[{\"Size\":1}]}", "ShapePrototype at Shapes[0] needs a \"kind\"")]
+    [InlineData("{\"Shapes\":[{\"kind\":7}]}", "Unknown kind '7'")]
     [InlineData("{\"Shapes\":[{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"kind\":\"square\"}]}", null)]
     public void Files_cannot_name_other_types(string text, string? error)
     {
@@ -49,6 +50,33 @@ public class KindJsonConverterTests
         var e = Assert.Throws<JsonSerializationException>(() => ConfigJson.Deserialize<ShapeLibrary>(text));
         Assert.Contains(error, e.Message, StringComparison.Ordinal);
     }
+}
+
+public class ConfigKindTableTests
+{
+    [Fact]
+    public void A_written_out_table_reads_only_its_own_declared_type()
+    {
+        var converter = new KindJsonConverter(ConfigKindTable.For<ShapePrototype>("shape", ("round", typeof(CirclePrototype))));
+        Assert.True(converter.CanConvert(typeof(ShapePrototype)));
+        Assert.False(converter.CanConvert(typeof(CirclePrototype)));
+
+        var settings = new JsonSerializerSettings { Converters = { converter } };
+        var shapes = JsonConvert.DeserializeObject<ShapeLibrary>("{\"Shapes\":[{\"kind\":\"round\",\"Radius\":4}]}", settings)!;
+        Assert.Equal(4f, Assert.IsType<CirclePrototype>(Assert.Single(shapes.Shapes)).Radius);
+        var e = Assert.Throws<JsonSerializationException>(() => JsonConvert.DeserializeObject<ShapeLibrary>("{\"Shapes\":[{\"kind\":\"circle\"}]}", settings));
+        Assert.Equal("Unknown shape 'circle' for ShapePrototype at Shapes[0]; known: round.", e.Message);
+    }
+
+    [Theory]
+    [InlineData(typeof(ShapePrototype))]
+    [InlineData(typeof(ShapeLibrary))]
+    public void A_table_refuses_classes_a_file_could_not_be_read_as(Type wrong) =>
+        Assert.Throws<ArgumentException>(() => ConfigKindTable.For<ShapePrototype>("shape", ("x", wrong)));
+
+    [Fact]
+    public void A_table_refuses_one_name_for_two_classes() =>
+        Assert.Throws<ArgumentException>(() => ConfigKindTable.For<ShapePrototype>("shape", ("x", typeof(CirclePrototype)), ("x", typeof(SquarePrototype))));
 }
 
 public class ConfigJsonTests

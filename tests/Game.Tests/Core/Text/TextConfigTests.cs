@@ -1,3 +1,4 @@
+using Dayfarer.Game.Battle.Skills;
 using System.Globalization;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Game.Battle.Stats;
@@ -88,6 +89,20 @@ public class TextConfigTests
     public void The_skill_learn_line_carries_the_tier_colour_as_rich_text()
     {
         Assert.Equal("You've learned <color=#FF0000>Fireball</color>.", TextConfig.FormatSkillLearnInfo("Fireball", new RgbaColor(1, 0, 0)));
+    }
+
+    [Fact]
+    public void A_learned_skill_is_named_in_its_tier_colour_and_a_missing_one_by_its_id()
+    {
+        using var game = new TestGame();
+        var library = GameGenerics.SkillLibrary;
+        var dagger = library.GetSkillConfigById(SkillIdEnum.POISON_DAGGER)!;
+        library.GetTierArgs(dagger.TierType).InfoColor = "#FF0000";
+        var config = GameGenerics.TextConfig;
+
+        Assert.Equal($"You've learned <color=#FF0000>{dagger.SkillIdentity.DisplayName}</color>.", config.GetSkillLearnInfo(SkillIdEnum.POISON_DAGGER));
+        Assert.StartsWith("You've learned <color=#", config.GetSkillLearnInfo(SkillIdEnum.BLANK), StringComparison.Ordinal);
+        Assert.EndsWith(">BLANK</color>.", config.GetSkillLearnInfo(SkillIdEnum.BLANK), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,9 +1,8 @@
 using Dayfarer.Game.Battle.Features;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Skills.Config;
+using Dayfarer.Game.Core.Configuration;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
-using Newtonsoft.Json.Linq;
 
 namespace Dayfarer.Game.Battle.Skills.Library;
 
@@ -12,45 +11,36 @@ namespace Dayfarer.Game.Battle.Skills.Library;
 /// class ("config"); a feature names its kind ("kind", a feature kind). Never a type name from the file.
 /// A skill trigger feature names the skill it adds or switches off by id ("Skill"); the library links it.
 /// </summary>
+/// <remarks>
+/// Kinds are enumeration values, not class names: the prototype of a kind is built by
+/// <see cref="SkillKindFactory"/> and a feature by <see cref="CreateFeature"/>, the same way run-time copies
+/// are made. Only the config class is a plain choice of class by name.
+/// </remarks>
 public static class SkillLibraryJson
 {
-    public static readonly JsonSerializerSettings Settings = new()
-    {
-        Culture = System.Globalization.CultureInfo.InvariantCulture,
-        MissingMemberHandling = MissingMemberHandling.Error,
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        Converters = { new StringEnumConverter(), new SkillConfigConverter(), new FeatureConverter() },
-    };
+    private const string KindMember = KindJsonConverter.KindMember;
+    private const string ConfigMember = "config";
+
+    /// <summary>The config classes by the names the file uses.</summary>
+    private static readonly ConfigKindTable ConfigClasses = ConfigKindTable.For<SkillConfigBase>(
+        "skill config",
+        ("SKILL", typeof(SkillConfig)),
+        ("COUNTER", typeof(CounterConfig)),
+        ("DOUBLE_TURN", typeof(DoubleTurnSkillConfig)),
+        ("THUNDERBOLT", typeof(ThunderboltConfig)),
+        ("HP_TRACKING", typeof(HpTrackingConfig)),
+        ("ROUND_HP_TRACKER", typeof(RoundHpTracker)),
+        ("SHARED_FEATURE", typeof(SharedFeatureConfig)),
+        ("SHRINK_SPELL", typeof(ShrinkSpellConfig)));
+
+    public static readonly JsonSerializerSettings Settings = ConfigFile.StrictSettings(new SkillConfigConverter(), new FeatureConverter());
 
     public static SkillLibrary Read(string text, string source)
     {
-        SkillLibrary library;
-        try
-        {
-            library = JsonConvert.DeserializeObject<SkillLibrary>(text, Settings)
-                ?? throw new InvalidDataException($"{source}: the file is empty.");
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: {e.Message}", e);
-        }
+        var library = ConfigFile.Read<SkillLibrary>(text, source, Settings);
         LinkSkillTriggers(library);
         return library;
     }
-
-    /// <summary>The config classes by the names the file uses.</summary>
-    public static SkillConfigBase CreateConfig(string? name) => name switch
-    {
-        "SKILL" => new SkillConfig(),
-        "COUNTER" => new CounterConfig(),
-        "DOUBLE_TURN" => new DoubleTurnSkillConfig(),
-        "THUNDERBOLT" => new ThunderboltConfig(),
-        "HP_TRACKING" => new HpTrackingConfig(),
-        "ROUND_HP_TRACKER" => new RoundHpTracker(),
-        "SHARED_FEATURE" => new SharedFeatureConfig(),
-        "SHRINK_SPELL" => new ShrinkSpellConfig(),
-        _ => throw new JsonSerializationException($"Unknown skill config '{name}'."),
-    };
 
     public static FeatureBase CreateFeature(FeatureBaseTypeEnum kind) => kind switch
     {
@@ -96,13 +86,12 @@ public static class SkillLibraryJson
 
         public override SkillConfigBase? ReadJson(JsonReader reader, Type objectType, SkillConfigBase? existingValue, bool hasExistingValue, JsonSerializer serializer)
         {
-            if (reader.TokenType == JsonToken.Null) return null;
-            var item = JObject.Load(reader);
-            var kind = Take(item, "kind")?.ToObject<SkillBaseTypeEnum>(serializer) ?? SkillBaseTypeEnum.SKILL;
-            var config = CreateConfig((string?)Take(item, "config"));
-            var features = Take(item, "Features")?.ToObject<List<FeatureBase>>(serializer);
-            var triggers = Take(item, "Triggers")?.ToObject<List<AttackEventArgs>>(serializer);
-            serializer.Populate(item.CreateReader(), config);
+            if (ConfigEntry.Load(reader) is not { } entry) return null;
+            var kind = entry.TakeEnum<SkillBaseTypeEnum>(KindMember, "skill kind", serializer) ?? SkillBaseTypeEnum.SKILL;
+            var config = (SkillConfigBase)ConfigClasses.Create(entry.TakeName(ConfigMember), ConfigMember, entry.Path);
+            var features = entry.TakeAs<List<FeatureBase>>("Features", serializer);
+            var triggers = entry.TakeAs<List<AttackEventArgs>>("Triggers", serializer);
+            entry.PopulateInto(config, serializer);
             try
             {
                 config.Skill = SkillKindFactory.Create(kind, config, features, triggers);
@@ -123,27 +112,20 @@ public static class SkillLibraryJson
 
         public override FeatureBase? ReadJson(JsonReader reader, Type objectType, FeatureBase? existingValue, bool hasExistingValue, JsonSerializer serializer)
         {
-            if (reader.TokenType == JsonToken.Null) return null;
-            var item = JObject.Load(reader);
-            var kind = Take(item, "kind")?.ToObject<FeatureBaseTypeEnum>(serializer) ?? FeatureBaseTypeEnum.BASE;
-            var skill = Take(item, "Skill")?.ToObject<SkillIdEnum>(serializer);
+            if (ConfigEntry.Load(reader) is not { } entry) return null;
+            var kind = entry.TakeEnum<FeatureBaseTypeEnum>(KindMember, "feature kind", serializer) ?? FeatureBaseTypeEnum.BASE;
+            var skill = entry.TakeEnum<SkillIdEnum>("Skill", "skill", serializer);
             var feature = CreateFeature(kind);
-            serializer.Populate(item.CreateReader(), feature);
+            entry.PopulateInto(feature, serializer);
             if (skill is { } id)
             {
-                if (feature is not SkillTrigger trigger) throw new JsonSerializationException($"A {kind} feature names no skill.");
+                if (feature is not SkillTrigger trigger)
+                    throw new JsonSerializationException($"A {kind} feature at {ConfigEntry.Describe(entry.Path)} names no skill.");
                 trigger.SkillConfigBase = new SkillConfig { SkillIdentity = new Core.Identity.SkillIdentity { SkillId = id } };
             }
             return feature;
         }
 
         public override void WriteJson(JsonWriter writer, FeatureBase? value, JsonSerializer serializer) => throw new NotSupportedException();
-    }
-
-    private static JToken? Take(JObject item, string name)
-    {
-        var token = item[name];
-        item.Remove(name);
-        return token;
     }
 }

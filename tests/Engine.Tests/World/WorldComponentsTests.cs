@@ -11,7 +11,7 @@ using Dayfarer.Engine.World.Rendering;
 
 namespace Dayfarer.Engine.Tests.World;
 
-public class WorldPiecesTests
+public class WorldComponentsTests
 {
     [Fact]
     public void Animator_moves_on_triggers_bools_and_state_ends_and_reports_them()
