@@ -28,7 +28,7 @@ public sealed class BattleStorySimulator(BattleEnvironment environment)
     public void StartFight(IEnumerable<BattleUnit> units)
     {
         ArgumentNullException.ThrowIfNull(units);
-        var watch = Stopwatch.StartNew();
+        var started = Stopwatch.GetTimestamp();
         var controller = new BattleController(Environment);
         BattleController = controller;
         BattleUnits.Clear();
@@ -43,7 +43,6 @@ public sealed class BattleStorySimulator(BattleEnvironment environment)
             Environment.Story.ResetHits();
             controller.Lose();
         }
-        watch.Stop();
-        Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, "İşlem süresi: {0} ms", watch.ElapsedMilliseconds));
+        Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, "İşlem süresi: {0} ms", (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds));
     }
 }
