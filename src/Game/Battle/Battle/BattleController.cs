@@ -29,23 +29,31 @@ public sealed class BattleController
     private int _turnIndex;
     private bool _abandoned;
 
+    // The signals are made when someone first listens: most battles raise them to nobody.
+    private ActionSignal<Empty>? _battleStartEvent;
+    private ActionSignal<Empty>? _battleCompleteEvent;
+    private ActionSignal<CharacterBase>? _characterDeathEvent;
+    private ActionSignal<HitArgs>? _battleHitEvent;
+    private ActionSignal<int>? _turnStartEvent;
+    private ActionSignal<int>? _turnCompleteEvent;
+
     public BattleController(BattleEnvironment environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
         _environment = environment;
     }
 
-    public ActionSignal<Empty> BattleStartEvent { get; } = new();
+    public ActionSignal<Empty> BattleStartEvent => _battleStartEvent ??= new();
 
-    public ActionSignal<Empty> BattleCompleteEvent { get; } = new();
+    public ActionSignal<Empty> BattleCompleteEvent => _battleCompleteEvent ??= new();
 
-    public ActionSignal<CharacterBase> CharacterDeathEvent { get; } = new();
+    public ActionSignal<CharacterBase> CharacterDeathEvent => _characterDeathEvent ??= new();
 
-    public ActionSignal<HitArgs> BattleHitEvent { get; } = new();
+    public ActionSignal<HitArgs> BattleHitEvent => _battleHitEvent ??= new();
 
-    public ActionSignal<int> TurnStartEvent { get; } = new();
+    public ActionSignal<int> TurnStartEvent => _turnStartEvent ??= new();
 
-    public ActionSignal<int> TurnCompleteEvent { get; } = new();
+    public ActionSignal<int> TurnCompleteEvent => _turnCompleteEvent ??= new();
 
     public BattleStateTypeEnum BattleState => _battleState;
 
@@ -97,7 +105,7 @@ public sealed class BattleController
     public void CharacterDeath(CharacterBase character)
     {
         ArgumentNullException.ThrowIfNull(character);
-        CharacterDeathEvent.Raise(character);
+        _characterDeathEvent?.Raise(character);
         if (IsComplete) return;
         if (character.GetIdentity().IsCompare(HeroIdentityId) || !AnyLiving(BattleSideEnum.PLAYER_SIDE))
         {
@@ -117,7 +125,7 @@ public sealed class BattleController
         ArgumentNullException.ThrowIfNull(args);
         RegisterStory(args);
         _currentTurn?.AddHit(args);
-        BattleHitEvent.Raise(args);
+        _battleHitEvent?.Raise(args);
     }
 
     /// <summary>The hit's records in story order; the weapon-trigger record opens the hit.</summary>
@@ -229,7 +237,7 @@ public sealed class BattleController
     private void StartBattle()
     {
         _environment.Register(new BattleStartRecord());
-        BattleStartEvent.Raise(default);
+        _battleStartEvent?.Raise(default);
         // A battle-start skill may kill before the first turn: that cuts no action short.
         _abandoned = false;
         var limit = Math.Max(1, _environment.Content.BattleConfig.MaxTurnCount);
@@ -251,7 +259,7 @@ public sealed class BattleController
         _currentTurn = new TurnControl(order);
         _turns.Add(_currentTurn);
         _unitIndex = 0;
-        TurnStartEvent.Raise(order);
+        _turnStartEvent?.Raise(order);
         if (IsComplete) return;
         if (_abandoned)
         {
@@ -274,7 +282,7 @@ public sealed class BattleController
             EndAction();
         }
 
-        TurnCompleteEvent.Raise(order);
+        _turnCompleteEvent?.Raise(order);
         if (IsComplete) return;
         if (_abandoned) _abandoned = false;
         else _environment.Register(new TurnCompleteRecord(order));
@@ -284,7 +292,7 @@ public sealed class BattleController
     private void BattleComplete()
     {
         _battleState = BattleStateTypeEnum.BATTLE_COMPLETE;
-        BattleCompleteEvent.Raise(default);
+        _battleCompleteEvent?.Raise(default);
         _environment.Register(new BattleWinRecord());
     }
 

@@ -14,10 +14,12 @@ public sealed class CharacterAttack(CharacterBase character)
 
     private BasicAttack? _basicAttack;
     private RageAttack? _rageAttack;
+    private ActionSignal<AttackEventArgs>? _attackEvent;
 
     public CharacterBase Character { get; } = character;
 
-    public ActionSignal<AttackEventArgs> AttackEvent { get; } = new();
+    /// <summary>Made when someone first listens.</summary>
+    public ActionSignal<AttackEventArgs> AttackEvent => _attackEvent ??= new();
 
     public BasicAttack? BasicAttack => _basicAttack;
 
@@ -63,8 +65,8 @@ public sealed class CharacterAttack(CharacterBase character)
         ArgumentNullException.ThrowIfNull(attack);
         if (Character.BattleController is not { } controller || controller.IsComplete) return;
         if (!attack.Target.CharacterHp.IsLive) return;
-        if (AttackEvent.ListenerCount == 0) return;
-        AttackEvent.Raise(new AttackEventArgs
+        if (_attackEvent is not { ListenerCount: > 0 } attackEvent) return;
+        attackEvent.Raise(new AttackEventArgs
         {
             Target = attack.Target,
             HitWeapon = attack.HitWeapon.WeaponId,

@@ -25,13 +25,15 @@ public abstract class CharacterBase
     private bool _yourTurn;
     private BattleController? _battleController;
 
+    // The signals are made when someone first listens: an enemy usually has no one listening.
+    private ActionSignal<int>? _turnCompleteEvent;
+    private ActionSignal<HitArgs>? _onHitEvent;
+    private ActionSignal<int>? _turnStartEvent;
+
     protected CharacterBase(CharacterConfig config, int instanceId, BattleEnvironment environment)
     {
         ArgumentNullException.ThrowIfNull(config);
         ArgumentNullException.ThrowIfNull(environment);
-        TurnCompleteEvent = new ActionSignal<int>();
-        OnHitEvent = new ActionSignal<HitArgs>();
-        TurnStartEvent = new ActionSignal<int>();
         Config = config;
         InstanceId = instanceId;
         Environment = environment;
@@ -49,11 +51,11 @@ public abstract class CharacterBase
 
     public BattleEnvironment Environment { get; }
 
-    public ActionSignal<int> TurnCompleteEvent { get; }
+    public ActionSignal<int> TurnCompleteEvent => _turnCompleteEvent ??= new();
 
-    public ActionSignal<HitArgs> OnHitEvent { get; }
+    public ActionSignal<HitArgs> OnHitEvent => _onHitEvent ??= new();
 
-    public ActionSignal<int> TurnStartEvent { get; }
+    public ActionSignal<int> TurnStartEvent => _turnStartEvent ??= new();
 
     public CharacterBasicStatFollower CharacterBasicStatFollower => _characterBasicStatFollower;
 
@@ -97,7 +99,7 @@ public abstract class CharacterBase
     public void YourTurn()
     {
         _yourTurn = true;
-        TurnStartEvent.Raise(CurrentTurnOrder);
+        _turnStartEvent?.Raise(CurrentTurnOrder);
         if (ActionHalted) return;
         _characterSkills.YourTurn();
     }
@@ -110,7 +112,7 @@ public abstract class CharacterBase
         controller.AddHit(args);
         try
         {
-            OnHitEvent.Raise(args);
+            _onHitEvent?.Raise(args);
             if (args.IsDodge || controller.IsAbandoned) return;
             if (args.CanDoCounterAttack && _characterHp.IsLive)
             {
@@ -145,7 +147,7 @@ public abstract class CharacterBase
     public void AttackOnComplete()
     {
         if (ActionHalted) return;
-        TurnCompleteEvent.Raise(CurrentTurnOrder);
+        _turnCompleteEvent?.Raise(CurrentTurnOrder);
         _yourTurn = false;
         _battleController?.NextUnit();
     }

@@ -12,15 +12,20 @@ public sealed class CharacterHp(CharacterBase character)
     private StatBase? _hp;
     private StatBase? _currentHp;
 
+    // The signals are made when someone first listens.
+    private ActionSignal<float>? _hpValueChangeEvent;
+    private ActionSignal<int>? _deathEvent;
+    private ActionSignal<int>? _reviveEvent;
+
     public CharacterBase Character { get; } = character;
 
     public bool IsLive => _isLive;
 
-    public ActionSignal<float> HpValueChangeEvent { get; } = new();
+    public ActionSignal<float> HpValueChangeEvent => _hpValueChangeEvent ??= new();
 
-    public ActionSignal<int> DeathEvent { get; } = new();
+    public ActionSignal<int> DeathEvent => _deathEvent ??= new();
 
-    public ActionSignal<int> ReviveEvent { get; } = new();
+    public ActionSignal<int> ReviveEvent => _reviveEvent ??= new();
 
     /// <summary>
     /// Watches MAX_HP, HP and CURRENT_HP (watching the same stats again changes nothing), and lives again:
@@ -41,7 +46,7 @@ public sealed class CharacterHp(CharacterBase character)
         var passed = DecreaseShieldValue(damage);
         var current = Character.CharacterStats.Require(StatIdEnum.CURRENT_HP);
         current.DecreaseValue(passed);
-        HpValueChangeEvent.Raise(current.Value);
+        _hpValueChangeEvent?.Raise(current.Value);
         if (current.Value <= 0f) Death();
     }
 
@@ -61,7 +66,7 @@ public sealed class CharacterHp(CharacterBase character)
         Character.Environment.Register(new CharacterDeathRecord(Character));
         if (Character.CharacterSkills.HasRevive())
         {
-            DeathEvent.Raise(0);
+            _deathEvent?.Raise(0);
             return;
         }
         Character.BattleController?.CharacterDeath(Character);
@@ -70,7 +75,7 @@ public sealed class CharacterHp(CharacterBase character)
     public void Revive()
     {
         _isLive = true;
-        ReviveEvent.Raise(0);
+        _reviveEvent?.Raise(0);
         Character.Environment.Register(new CharacterReviveRecord(Character));
     }
 
