@@ -9,6 +9,10 @@ internal sealed class ListenerList<T>
 {
     private readonly List<CallbackContainer<T>> _entries = [];
 
+    // The snapshot a raise walks; rebuilt only after the list changes, so a raise that is running
+    // keeps the array it started with while listeners come and go.
+    private CallbackContainer<T>[]? _snapshot;
+
     public int Count => _entries.Count;
 
     public void Register(Action<T> callback, int order)
@@ -18,6 +22,7 @@ internal sealed class ListenerList<T>
             if (e.Callback.Equals(callback)) return;
         }
         _entries.Add(new CallbackContainer<T>(callback, order));
+        _snapshot = null;
         _entries.Sort(static (a, b) => a.Order < b.Order ? -1 : a.Order > b.Order ? 1 : 0);
     }
 
@@ -27,6 +32,7 @@ internal sealed class ListenerList<T>
         {
             if (!_entries[i].Callback.Equals(callback)) continue;
             _entries.RemoveAt(i);
+            _snapshot = null;
             return;
         }
     }
@@ -34,11 +40,15 @@ internal sealed class ListenerList<T>
     public void Raise(T args)
     {
         if (_entries.Count == 0) return;
-        var snapshot = _entries.ToArray();
+        var snapshot = _snapshot ??= _entries.ToArray();
         foreach (var entry in snapshot) entry.Callback(args);
     }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        _entries.Clear();
+        _snapshot = null;
+    }
 
     public IReadOnlyList<CallbackContainer<T>> Entries => _entries;
 }

@@ -118,7 +118,29 @@ public class SignalTests
         Assert.Equal(5, reader.Seen.Single());
     }
 
+    [Fact]
+    public void Raising_again_without_changes_allocates_nothing()
+    {
+        var counter = new Counter();
+        _signal.RegisterListener(counter.Hear, 0);
+        _signal.RegisterListener(counter.HearToo, 1);
+        _signal.Raise(new Payload(1));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) _signal.Raise(new Payload(i));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(202, counter.Count);
+    }
+
     internal record struct Payload(int Value);
+
+    private sealed class Counter
+    {
+        public int Count { get; private set; }
+
+        public void Hear(Payload p) => Count++;
+
+        public void HearToo(Payload p) => Count++;
+    }
 
     internal sealed class TestSignal : Signal<Payload>
     {
