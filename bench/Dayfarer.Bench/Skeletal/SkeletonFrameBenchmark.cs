@@ -36,14 +36,7 @@ public class SkeletonFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions
-        {
-            Log = new MemoryLogSink(),
-            Random = new SeededRandom(7),
-            Preferences = new MemoryPreferences(),
-            BuildList = new SceneBuildList().Add("Bench", (_, _) => { }),
-        });
-        _host.Boot();
+        _host = BenchHosts.Booted();
         _renderer = new DrawableRenderer(RgbaColor.Black);
         var rigs = ArtCatalog.Characters();
         string[] loops = [CharacterRig.Walk, CharacterRig.Run, CharacterRig.Idle];

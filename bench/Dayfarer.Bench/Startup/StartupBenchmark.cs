@@ -1,8 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Dayfarer.Engine.Hosting;
-using Dayfarer.Engine.Logging;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Randomness;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Scenes;
 
@@ -15,15 +11,7 @@ public class StartupBenchmark
     [Benchmark]
     public long BootToHome()
     {
-        using var host = new HeadlessHost(new EngineOptions
-        {
-            Log = new MemoryLogSink(),
-            Random = new SeededRandom(1),
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-        });
-        DayfarerGame.Install(host.Context);
-        host.Boot();
+        using var host = BenchHosts.Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install);
         if (!host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
             throw new InvalidOperationException("The game did not reach HOME.");
         return host.Context.Time.FrameCount;

@@ -30,14 +30,7 @@ public class TweenFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new EngineOptions
-        {
-            Log = new MemoryLogSink(),
-            Random = new SeededRandom(7),
-            Preferences = new MemoryPreferences(),
-            BuildList = new SceneBuildList().Add("Bench", (_, _) => { }),
-        });
-        _host.Boot();
+        _host = BenchHosts.Booted();
         var tweens = _host.Context.Tweens;
         tweens.SetCapacity(3000, 3000);
         for (var i = 0; i < Tweens; i++) Start(tweens, i);
