@@ -1,4 +1,5 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
@@ -13,30 +14,30 @@ public sealed class GameSceneManager : MonoSingleton<GameSceneManager>
 {
     public const float ReadyExtraDelay = 0.5f;
 
-    private SceneTypeEnum previousScene;
-    private SceneTypeEnum currentScene;
+    private SceneTypeEnum _previousScene;
+    private SceneTypeEnum _currentScene;
     private GameReadySignal? _gameReadySignal;
     private SceneChangeSignal? _sceneChangeSignal;
     private SceneReadySignal? _sceneReadySignal;
     private int _switchNumber;
 
-    public SceneTypeEnum PreviousScene => previousScene;
-    public SceneTypeEnum CurrentScene => currentScene;
+    public SceneTypeEnum PreviousScene => _previousScene;
+    public SceneTypeEnum CurrentScene => _currentScene;
     public bool SceneReady { get; private set; }
 
     /// <summary>The scene the game starts in, set while the first scene is built.</summary>
     public SceneTypeEnum StartScene
     {
-        set => currentScene = value;
+        set => _currentScene = value;
     }
 
     public void ChangeScene(SceneTypeEnum sceneTypeEnum)
     {
         SceneReady = false;
-        previousScene = currentScene;
-        currentScene = sceneTypeEnum;
+        _previousScene = _currentScene;
+        _currentScene = sceneTypeEnum;
         var number = ++_switchNumber;
-        Channels().change.Raise(new SceneTypeSignalArgs(previousScene, sceneTypeEnum));
+        Channels().change.Raise(new SceneTypeSignalArgs(_previousScene, sceneTypeEnum));
         var delay = GameGenerics.GameConfig.SceneChangeDuration + ReadyExtraDelay;
         Context.Tweens.DelayedCall(delay, () => AnnounceReady(number), ignoreTimeScale: true);
     }
@@ -58,7 +59,7 @@ public sealed class GameSceneManager : MonoSingleton<GameSceneManager>
     {
         // A later switch supersedes this one: its own delay announces ready.
         if (number != _switchNumber) return;
-        Channels().ready.Raise(new SceneReadySignalArgs(currentScene));
+        Channels().ready.Raise(new SceneReadySignalArgs(_currentScene));
         SceneReady = true;
     }
 

@@ -12,14 +12,14 @@ public sealed class GameInitializeManager : MonoSingleton<GameInitializeManager>
     public const int TweenCapacity = 3000;
     public const int SequenceCapacity = 3000;
 
-    private bool devMode;
+    private bool _devMode;
 
-    public bool DevMode => devMode;
+    public bool DevMode => _devMode;
 
     /// <summary>The flag's value when run from a developer tool, which keeps it whatever the preference says.</summary>
     public bool EditorDevMode
     {
-        set => devMode = value;
+        set => _devMode = value;
     }
 
     protected override void Awake()
@@ -27,6 +27,6 @@ public sealed class GameInitializeManager : MonoSingleton<GameInitializeManager>
         GameObject.KeepAcrossSceneLoads();
         Context.Time.TargetFrameRate = TargetFrameRate;
         Context.Tweens.SetCapacity(TweenCapacity, SequenceCapacity);
-        if (!Context.Options.IsEditor) devMode = Context.Preferences.GetInt(DevModeKey, 0) == 1;
+        if (!Context.Options.IsEditor) _devMode = Context.Preferences.GetInt(DevModeKey, 0) == 1;
     }
 }

@@ -15,44 +15,44 @@ public sealed class CharacterAnimatorModule(
     CharacterLifeAnimations lifeAnimations,
     CharacterAttackAnimations attackAnimations)
 {
-    private readonly SkeletonAnimation animator = animator ?? throw new ArgumentNullException(nameof(animator));
-    private readonly CharacterLiveCycleAnimations liveCycleAnimations = liveCycleAnimations ?? throw new ArgumentNullException(nameof(liveCycleAnimations));
-    private readonly CharacterLifeAnimations lifeAnimations = lifeAnimations ?? throw new ArgumentNullException(nameof(lifeAnimations));
-    private readonly CharacterAttackAnimations attackAnimations = attackAnimations ?? throw new ArgumentNullException(nameof(attackAnimations));
-    private GameTimeScaleChangedSignal? gameTimeScaleChangedSignal;
+    private readonly SkeletonAnimation _animator = animator ?? throw new ArgumentNullException(nameof(animator));
+    private readonly CharacterLiveCycleAnimations _liveCycleAnimations = liveCycleAnimations ?? throw new ArgumentNullException(nameof(liveCycleAnimations));
+    private readonly CharacterLifeAnimations _lifeAnimations = lifeAnimations ?? throw new ArgumentNullException(nameof(lifeAnimations));
+    private readonly CharacterAttackAnimations _attackAnimations = attackAnimations ?? throw new ArgumentNullException(nameof(attackAnimations));
+    private GameTimeScaleChangedSignal? _gameTimeScaleChangedSignal;
     private IAnimatedCharacter? _mCharacter;
 
-    public CharacterLiveCycleAnimations LiveCycleAnimations => liveCycleAnimations;
-    public CharacterLifeAnimations LifeAnimations => lifeAnimations;
-    public CharacterAttackAnimations AttackAnimations => attackAnimations;
-    public SkeletonAnimation Animator => animator;
+    public CharacterLiveCycleAnimations LiveCycleAnimations => _liveCycleAnimations;
+    public CharacterLifeAnimations LifeAnimations => _lifeAnimations;
+    public CharacterAttackAnimations AttackAnimations => _attackAnimations;
+    public SkeletonAnimation Animator => _animator;
     public IAnimatedCharacter? Character => _mCharacter;
 
     /// <summary>The skeleton's animation state (fails when the skeleton has no data).</summary>
-    public AnimationState AnimationState => animator.AnimationState;
+    public AnimationState AnimationState => _animator.AnimationState;
 
-    public bool HasState => animator.IsValid;
+    public bool HasState => _animator.IsValid;
 
-    internal ILogSink Log => animator.Context.Log;
+    internal ILogSink Log => _animator.Context.Log;
 
     public void Initialize(IAnimatedCharacter visual)
     {
         ArgumentNullException.ThrowIfNull(visual);
         _mCharacter = visual;
-        liveCycleAnimations.Initialize(visual);
-        lifeAnimations.Initialize(visual);
-        attackAnimations.Initialize(visual);
-        gameTimeScaleChangedSignal = SignalHub.Get<GameTimeScaleChangedSignal>(animator.Context);
-        gameTimeScaleChangedSignal.RegisterListener(OnGameTimeScaleChanged, 0);
+        _liveCycleAnimations.Initialize(visual);
+        _lifeAnimations.Initialize(visual);
+        _attackAnimations.Initialize(visual);
+        _gameTimeScaleChangedSignal = SignalHub.Get<GameTimeScaleChangedSignal>(_animator.Context);
+        _gameTimeScaleChangedSignal.RegisterListener(OnGameTimeScaleChanged, 0);
     }
 
     public void Dispose()
     {
-        liveCycleAnimations.Dispose();
-        lifeAnimations.Dispose();
-        attackAnimations.Dispose();
-        gameTimeScaleChangedSignal?.UnregisterListener(OnGameTimeScaleChanged);
+        _liveCycleAnimations.Dispose();
+        _lifeAnimations.Dispose();
+        _attackAnimations.Dispose();
+        _gameTimeScaleChangedSignal?.UnregisterListener(OnGameTimeScaleChanged);
     }
 
-    private void OnGameTimeScaleChanged(GameTimeScaleChangedSignalArgs args) => animator.TimeScale = args.NewTimeScale;
+    private void OnGameTimeScaleChanged(GameTimeScaleChangedSignalArgs args) => _animator.TimeScale = args.NewTimeScale;
 }
