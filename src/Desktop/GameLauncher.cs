@@ -4,7 +4,7 @@ using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Skeletal;
 using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Presentation.Art.Preview;
 using Dayfarer.Game.Scenes;
 using Newtonsoft.Json;

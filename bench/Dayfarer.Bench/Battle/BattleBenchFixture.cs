@@ -1,9 +1,9 @@
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Resources;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 
 namespace Dayfarer.Bench.Battle;

@@ -1,12 +1,12 @@
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Resources;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Stats;
-using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Tests.Battle;
 

@@ -4,10 +4,13 @@ using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Layout;
-using Dayfarer.Game.Core.Helpers;
+using Dayfarer.Game.Core;
+using Dayfarer.Game.Core.Collections;
+using Dayfarer.Game.Core.Identity;
+using Dayfarer.Game.Core.Logging;
 using Dayfarer.Game.Tests.Core.TestSupport;
 
-namespace Dayfarer.Game.Tests.Core.Helpers;
+namespace Dayfarer.Game.Tests.Core;
 
 public class GenericMethodsTests
 {

@@ -1,5 +1,5 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Stats;

@@ -1,8 +1,8 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Battle.Unit;
-using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+using Dayfarer.Game.Battle.Units;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Battle.Character;
 

@@ -1,5 +1,5 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 
 namespace Dayfarer.Game.Battle.Character;
 

@@ -1,11 +1,13 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Reading;
 using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Config;
 
 /// <summary>
 /// How battle configuration is read: enum names as text, unknown members refused, and a "kind" member
-/// choosing the concrete class of a character entry (never a type name from the file).
+/// choosing the concrete class of a character entry (never a type name from the file). Strict, unlike
+/// the general configuration, because every member here changes what a battle computes: a misspelt
+/// stat or weapon member must stop loading, not fall back to a default.
 /// </summary>
 public static class BattleContentJson
 {

@@ -2,13 +2,14 @@ using Dayfarer.Engine.Resources;
 using Dayfarer.Game.Battle.Skills.Library;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Core.Configuration.Registry;
 
 namespace Dayfarer.Game.Battle.Config;
 
 /// <summary>Reads the five battle assets from the resource store and checks them together.</summary>
 public static class BattleContentLoader
 {
-    public const string Folder = "Scriptable Objects/Configs/";
+    public const string Folder = GameGenerics.ConfigFolder;
     public const string StatLibraryPath = Folder + "StatLibrary";
     public const string CharacterLibraryPath = Folder + "CharacterLibrary";
     public const string ElementConfigsPath = Folder + "ElementConfigs";

@@ -1,5 +1,5 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Core.Identity;

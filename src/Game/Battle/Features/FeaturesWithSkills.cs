@@ -1,5 +1,4 @@
 using System.Globalization;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Effect;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;

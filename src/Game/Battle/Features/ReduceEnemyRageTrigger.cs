@@ -1,6 +1,6 @@
 using System.Globalization;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Effect;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 

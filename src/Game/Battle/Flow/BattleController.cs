@@ -3,12 +3,12 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Records;
-using Dayfarer.Game.Battle.Unit;
+using Dayfarer.Game.Battle.Units;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Identity;
-using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>
 /// The rules of one battle: turns in which every living unit acts once in battle order, hits, deaths

@@ -2,7 +2,7 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Game.Battle.Config;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>What a battle runs on: its random source, its content, its log and the story it writes.</summary>
 public sealed class BattleEnvironment(IRandomSource random, BattleContent content, BattleStory story, ILogSink? log = null)

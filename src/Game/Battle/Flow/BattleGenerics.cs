@@ -4,7 +4,7 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>Small shared battle helpers: chance rolls, percentages, the modifier fold, short number texts.</summary>
 public static class BattleGenerics

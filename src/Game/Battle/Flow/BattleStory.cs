@@ -1,6 +1,6 @@
 using Dayfarer.Game.Battle.Records;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>
 /// The story list every part of a battle writes to. Before the first battle there is no list and

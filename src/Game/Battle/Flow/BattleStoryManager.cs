@@ -1,13 +1,13 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Records;
-using Dayfarer.Game.Battle.Unit;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Battle.Units;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
-using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>
 /// The scene's battle registry: simulates a battle when the battle step starts, keeps the story, and

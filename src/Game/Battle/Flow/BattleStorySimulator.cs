@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Dayfarer.Game.Battle.Records;
-using BattleUnit = Dayfarer.Game.Battle.Unit.Unit;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 /// <summary>
 /// Runs one battle completely and synchronously into a new story list. A failure inside the simulation

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Battle.Battle;
+namespace Dayfarer.Game.Battle.Flow;
 
 public enum SkillTierTypeEnum
 {

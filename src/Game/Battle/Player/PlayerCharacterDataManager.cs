@@ -1,6 +1,6 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;

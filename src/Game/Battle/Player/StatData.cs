@@ -1,8 +1,8 @@
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Persistence;
 

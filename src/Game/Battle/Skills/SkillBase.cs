@@ -1,7 +1,7 @@
 using System.Globalization;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Core.Events;
 

@@ -1,5 +1,5 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Core.Identity;
 
 namespace Dayfarer.Game.Battle.Skills;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Core.Identity;
 using Newtonsoft.Json;
 

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Battle.Unit;
+namespace Dayfarer.Game.Battle.Units;
 
 public enum BattleSideEnum
 {

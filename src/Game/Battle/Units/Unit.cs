@@ -1,7 +1,7 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Records;
 
-namespace Dayfarer.Game.Battle.Unit;
+namespace Dayfarer.Game.Battle.Units;
 
 /// <summary>A battle character with its side (and, once presentation exists, its visual).</summary>
 public sealed class Unit(CharacterBase? character, BattleSideEnum unitType, object? characterVisual = null)

@@ -1,6 +1,6 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Effect;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Identity;

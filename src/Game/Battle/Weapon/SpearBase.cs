@@ -1,4 +1,3 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Effect;
 using Dayfarer.Game.Battle.Skills;

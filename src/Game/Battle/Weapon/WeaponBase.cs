@@ -1,8 +1,8 @@
 using Dayfarer.Engine.Randomness;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Effect;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core.Collections;
 
 /// <summary>A double-ended queue: items join at the back, or at the front to come out next.</summary>
 public sealed class CustomQueue<T>

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 public static partial class GenericMethods
 {

@@ -1,7 +1,7 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Randomness;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core.Identity;
 
 /// <summary>Hands out random non-negative ids, never one it handed out or was told about before.</summary>
 public sealed class UniqueIntGenerator

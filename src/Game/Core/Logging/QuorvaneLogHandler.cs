@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Hosting;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core.Logging;
 
 /// <summary>The log of the cloud, analytics and telemetry code, marked with its prefix.</summary>
 public static class QuorvaneLogHandler

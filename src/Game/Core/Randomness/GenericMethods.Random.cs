@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Hosting;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 public static partial class GenericMethods
 {

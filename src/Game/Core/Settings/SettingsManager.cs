@@ -1,4 +1,4 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Persistence;
 using Dayfarer.Game.Core.Signals;

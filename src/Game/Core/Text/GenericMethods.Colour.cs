@@ -1,7 +1,7 @@
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI.Typography;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 public static partial class GenericMethods
 {

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Rendering;
-using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Core.Configuration;
-using Dayfarer.Game.Core.Helpers;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Registry;
 
 namespace Dayfarer.Game.Core.Text;
 

@@ -1,6 +1,7 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
-using Dayfarer.Game.Core.Helpers;
+using Dayfarer.Game.Core.Identity;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;

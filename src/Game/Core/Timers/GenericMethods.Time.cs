@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 /// <summary>Small helpers shared by many screens and systems.</summary>
 public static partial class GenericMethods

@@ -1,6 +1,5 @@
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Core.Events;
-using Dayfarer.Game.Core.Helpers;
 
 namespace Dayfarer.Game.Core.Timers;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Tweening;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Registry;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 public static partial class GenericMethods
 {

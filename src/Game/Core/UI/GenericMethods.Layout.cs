@@ -4,7 +4,7 @@ using Dayfarer.Engine.Routines;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Layout;
 
-namespace Dayfarer.Game.Core.Helpers;
+namespace Dayfarer.Game.Core;
 
 public static partial class GenericMethods
 {

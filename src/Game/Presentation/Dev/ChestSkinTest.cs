@@ -2,7 +2,7 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Skeletal;
 using Dayfarer.Engine.Skeletal.Data;
 
-namespace Dayfarer.Game.Core.Dev;
+namespace Dayfarer.Game.Presentation.Dev;
 
 /// <summary>
 /// Developer tool for trying chest skins in a test scene: lists the skins' attachments and mixes a

@@ -2,7 +2,7 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Skeletal;
 using Dayfarer.Game.Presentation.Animation;
 
-namespace Dayfarer.Game.Core.Dev;
+namespace Dayfarer.Game.Presentation.Dev;
 
 /// <summary>Developer tool: plays a start, loop and end clip of the skeleton on the same object in a row.</summary>
 public sealed class Test : Component

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Weapon;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 public class BattleGenericsTests
 {

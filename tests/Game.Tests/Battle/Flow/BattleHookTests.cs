@@ -1,11 +1,11 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 /// <summary>The events skills hook into fire when and as often as the battle says.</summary>
 public class BattleHookTests

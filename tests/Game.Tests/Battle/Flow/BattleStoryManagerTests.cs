@@ -1,15 +1,15 @@
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Player;
 using Dayfarer.Game.Battle.Records;
-using Dayfarer.Game.Battle.Unit;
+using Dayfarer.Game.Battle.Units;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Tests.Support;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 public class BattleStoryManagerTests
 {

@@ -3,7 +3,7 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Stats;
 using Newtonsoft.Json;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 /// <summary>
 /// Three fixed battles compared record by record with the stories checked in beside this file. Set

@@ -5,7 +5,7 @@ using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Identity;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 public class RecordTextTests
 {

@@ -8,7 +8,7 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 /// <summary>Many seeded battles from the shipped content with random parties, enemies and stats.</summary>
 public class StoryInvariantTests

@@ -3,7 +3,7 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Stats;
 
-namespace Dayfarer.Game.Tests.Battle.Battle;
+namespace Dayfarer.Game.Tests.Battle.Flow;
 
 public class TurnLoopTests
 {

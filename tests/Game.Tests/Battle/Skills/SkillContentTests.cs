@@ -6,7 +6,7 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Skills.Library;
 using Dayfarer.Game.Battle.Weapon;
-using Dayfarer.Game.Tests.Battle.Battle;
+using Dayfarer.Game.Tests.Battle.Flow;
 
 namespace Dayfarer.Game.Tests.Battle.Skills;
 
@@ -38,7 +38,7 @@ public class SkillContentTests
         var content = Shipped.Value;
         Assert.Empty(SkillLibraryValidator.Validate(content.SkillLibrary, content));
         Assert.Equal(179, content.SkillLibrary.Skills.Count);
-        Assert.All(Enum.GetValues<Game.Battle.Battle.SkillTierTypeEnum>().Skip(1), t => Assert.True(content.SkillLibrary.TierMap.ContainsKey(t)));
+        Assert.All(Enum.GetValues<Game.Battle.Flow.SkillTierTypeEnum>().Skip(1), t => Assert.True(content.SkillLibrary.TierMap.ContainsKey(t)));
         Assert.Contains(SkillIdEnum.BLANK, content.SkillLibrary.TriggerSkillRaiseCountMap.Keys);
     }
 

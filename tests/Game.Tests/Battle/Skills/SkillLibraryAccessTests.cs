@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Scenes;
 using Dayfarer.Game.Battle.Skills;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Battle.Skills;

@@ -1,4 +1,4 @@
-using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 
 namespace Dayfarer.Game.Tests.Battle.Stats;

@@ -2,8 +2,8 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
 using Dayfarer.Engine.Skeletal;
 using Dayfarer.Engine.Skeletal.Data;
-using Dayfarer.Game.Core.Dev;
 using Dayfarer.Game.Presentation.Art.Props;
+using Dayfarer.Game.Presentation.Dev;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Dev;

@@ -1,4 +1,3 @@
-using Dayfarer.Game.Core.Dev;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Core.Pools;

@@ -1,8 +1,8 @@
-using Dayfarer.Game.Battle.Skills;
 using System.Globalization;
 using Dayfarer.Engine.Rendering;
+using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Text;
 using Dayfarer.Game.Tests.Core.TestSupport;
 

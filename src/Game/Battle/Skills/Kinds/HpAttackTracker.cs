@@ -1,8 +1,8 @@
-using Dayfarer.Game.Battle.Battle;
-using Dayfarer.Game.Battle.Hit;
-using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Flow;
+using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Skills.Config;
+using Dayfarer.Game.Battle.Stats;
 
 namespace Dayfarer.Game.Battle.Skills.Kinds;
 

@@ -1,5 +1,5 @@
 using Dayfarer.Engine.Rendering;
-using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Flow;
 
 namespace Dayfarer.Game.Battle.Skills.Library;
 

@@ -1,7 +1,7 @@
 using Dayfarer.Game.Battle.Features;
 using Dayfarer.Game.Battle.Hit;
 using Dayfarer.Game.Battle.Skills.Config;
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Reading;
 using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Skills.Library;

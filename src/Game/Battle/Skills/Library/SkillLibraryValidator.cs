@@ -1,7 +1,7 @@
-using Dayfarer.Game.Battle.Battle;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Effect;
 using Dayfarer.Game.Battle.Features;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Skills.Config;
 using Dayfarer.Game.Battle.Skills.Kinds;
 using Dayfarer.Game.Battle.Stats;

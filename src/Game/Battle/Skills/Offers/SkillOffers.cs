@@ -1,5 +1,5 @@
 using Dayfarer.Engine.Randomness;
-using Dayfarer.Game.Battle.Battle;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Skills.Library;
 
 namespace Dayfarer.Game.Battle.Skills.Offers;

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>
 /// Shared animation lengths in seconds. <see cref="Fast"/> ≤ <see cref="Normal"/> ≤ <see cref="Long"/>

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>Economy tuning; today the side gig's rates.</summary>
 public sealed class EconomyConfig : IConfigAsset

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>The shared durations and costs of the game.</summary>
 public sealed class GameConfig : IConfigAsset

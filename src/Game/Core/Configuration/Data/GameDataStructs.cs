@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>The preference keys of the game's saved data. They are saved names: never rename them.</summary>
 public static class GameDataStructs

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>Shared constants: pool ids, tab lock messages, start-up limits and failure texts.</summary>
 public static class GameStructs

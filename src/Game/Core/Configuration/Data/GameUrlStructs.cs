@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>
 /// The game's public links. Only the privacy policy is ever opened, and only when configuration holds

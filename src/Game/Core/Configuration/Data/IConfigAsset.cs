@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>A configuration asset that checks its authored values once, right after loading.</summary>
 public interface IConfigAsset

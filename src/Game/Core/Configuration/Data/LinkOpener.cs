@@ -1,6 +1,7 @@
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Game.Core.Configuration.Registry;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>
 /// Opens the privacy-policy page through whatever the host installed (the desktop opens the system

@@ -1,6 +1,6 @@
 using Dayfarer.Game.Core.Timers;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Data;
 
 /// <summary>Durations of the life timers; authored, nothing reads them yet.</summary>
 public sealed class TimerConfig

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>
 /// One polymorphic entry being read: the members that choose its class are taken out, the rest is read

@@ -2,7 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>Reads one whole content file, every failure reported as bad data that starts with the file's name.</summary>
 internal static class ConfigFile

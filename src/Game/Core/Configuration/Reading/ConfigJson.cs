@@ -1,9 +1,15 @@
 using System.Globalization;
 using Newtonsoft.Json;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
-/// <summary>How configuration files are read: invariant culture, prototypes chosen by "kind", no type names.</summary>
+/// <summary>
+/// How the general configuration files (game, economy, texts, timers) are read: invariant culture,
+/// prototypes chosen by "kind", no type names. Unknown members are ignored on purpose: these assets
+/// carry authored values that no code reads yet, and a stray member can only go unused. Battle and
+/// skill content is read strictly instead (<c>ConfigFile.StrictSettings</c>), because a misspelt member
+/// there would silently change how battles play.
+/// </summary>
 public static class ConfigJson
 {
     public static readonly JsonSerializerSettings Settings = new()

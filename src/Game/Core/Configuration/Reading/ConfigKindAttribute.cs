@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>
 /// Names a concrete prototype class in configuration files: an object whose declared type is its base

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>Finds the classes marked with <see cref="ConfigKindAttribute"/> below a declared type, once per type.</summary>
 internal static class ConfigKindMarks

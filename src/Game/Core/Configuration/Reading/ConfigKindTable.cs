@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>
 /// The classes a file may choose for one declared type, by name. Anything else a file names is refused

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Reading;
 
 /// <summary>
 /// Reads polymorphic prototypes by their "kind" member. Without a table, the declared type's marked

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Registry;
 
 /// <summary>The configuration assets one game has loaded and checked, by resource path.</summary>
 internal sealed class ConfigAssetCache

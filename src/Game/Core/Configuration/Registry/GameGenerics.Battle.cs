@@ -3,7 +3,7 @@ using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Registry;
 
 public static partial class GameGenerics
 {

@@ -1,6 +1,6 @@
 using Dayfarer.Game.Battle.Skills.Library;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Registry;
 
 public static partial class GameGenerics
 {

@@ -1,9 +1,11 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.World;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Reading;
 using Dayfarer.Game.Core.Text;
 
-namespace Dayfarer.Game.Core.Configuration;
+namespace Dayfarer.Game.Core.Configuration.Registry;
 
 /// <summary>
 /// The configuration assets, each loaded by resource path on first use, checked once and kept for the
@@ -11,6 +13,7 @@ namespace Dayfarer.Game.Core.Configuration;
 /// </summary>
 public static partial class GameGenerics
 {
+    /// <summary>The one resource folder every configuration asset lives in, the battle content too.</summary>
     public const string ConfigFolder = "Scriptable Objects/Configs/";
 
     public static GameConfig GameConfig => Load<GameConfig>(nameof(GameConfig));

@@ -1,7 +1,7 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Reading;
 using Newtonsoft.Json;
 
-namespace Dayfarer.Game.Tests.Core.Configuration;
+namespace Dayfarer.Game.Tests.Core.Configuration.Reading;
 
 public abstract class ShapePrototype
 {

@@ -1,7 +1,8 @@
-using Dayfarer.Game.Core.Configuration;
+using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Tests.Core.TestSupport;
 
-namespace Dayfarer.Game.Tests.Core.Configuration;
+namespace Dayfarer.Game.Tests.Core.Configuration.Registry;
 
 public class GameGenericsTests
 {
