@@ -3,7 +3,7 @@ using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.TimeScale;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.TimeScale;
 
