@@ -1,6 +1,6 @@
 using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Configuration.Registry;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Configuration.Registry;
 
