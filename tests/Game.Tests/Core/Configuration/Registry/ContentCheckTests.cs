@@ -1,5 +1,5 @@
 using Dayfarer.Game.Core.Configuration.Registry;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
 namespace Dayfarer.Game.Tests.Core.Configuration.Registry;
