@@ -16,6 +16,8 @@ public static partial class GameGenerics
         Check(() => TimerConfig);
         Check(() => GameUrlStructs);
         Check(() => BattleContent);
+        Check(() => BackpackItemLibrary);
+        Check(() => BackpackDefaults);
         return problems;
 
         void Check(Func<object> load)
