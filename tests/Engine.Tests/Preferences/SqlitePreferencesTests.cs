@@ -28,9 +28,27 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(1, again.GetInt("DEV_MODE"));
         Assert.Equal(2.5f, again.GetFloat("SPEED"));
         Assert.False(again.HasKey("GONE"));
-        // A key of another kind reads as the default, not as a parse of its text.
-        Assert.Equal(7, again.GetInt("SETTINGS_DATA", 7));
-        Assert.Equal("none", again.GetString("DEV_MODE", "none"));
+    }
+
+    // A key read as another kind gave the default and the caller's fresh value then overwrote the only copy.
+    [Fact]
+    public void A_value_read_as_another_kind_yields_the_default_and_is_kept_under_its_backup_key()
+    {
+        var log = new MemoryLogSink();
+        using (var prefs = new SqlitePreferences(DbPath, log))
+        {
+            prefs.SetString("SETTINGS_DATA", "{\"Sound\":true}");
+            prefs.SetFloat("DEV_MODE", 1.5f);
+            Assert.Equal(7, prefs.GetInt("SETTINGS_DATA", 7));
+            Assert.Equal("none", prefs.GetString("DEV_MODE", "none"));
+            prefs.SetInt("SETTINGS_DATA", 7);
+        }
+        using var again = new SqlitePreferences(DbPath, new MemoryLogSink());
+        Assert.Equal("{\"Sound\":true}", again.GetString("SETTINGS_DATA_BACKUP"));
+        Assert.Equal("1.5", again.GetString("DEV_MODE_BACKUP"));
+        Assert.Equal(7, again.GetInt("SETTINGS_DATA"));
+        Assert.False(again.HasKey("DEV_MODE"));
+        Assert.Equal(2, log.Errors.Count());
     }
 
     [Fact]

@@ -13,9 +13,9 @@ namespace Dayfarer.Game.Core.Persistence;
 public static class SavedData
 {
     /// <summary>Appended to a key to name where its unreadable text is kept.</summary>
-    public const string BackupSuffix = "_BACKUP";
+    public const string BackupSuffix = PreferenceKeys.BackupSuffix;
 
-    public static string BackupKey(string key) => key + BackupSuffix;
+    public static string BackupKey(string key) => PreferenceKeys.Backup(key);
 
     public static void Save<T>(IPreferences preferences, string key, T value)
     {
@@ -65,6 +65,9 @@ public static class SavedData
     public static void KeepUnreadable(IPreferences preferences, string key, string text, ILogSink? log, string reason)
     {
         ArgumentNullException.ThrowIfNull(preferences);
+        // A value of another kind was already kept under the backup key by the store when it was read;
+        // writing the empty text it yielded over that backup would lose it.
+        if (!preferences.HasKey(key)) return;
         preferences.SetString(BackupKey(key), text);
         preferences.DeleteKey(key);
         (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' could not be read ({reason}); kept under '{BackupKey(key)}', defaults used.");
