@@ -72,4 +72,16 @@ public static class SavedData
         preferences.DeleteKey(key);
         (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' could not be read ({reason}); kept under '{BackupKey(key)}', defaults used.");
     }
+
+    /// <summary>
+    /// Keeps the text under <paramref name="key"/> at the backup key before the caller saves a repaired
+    /// value in its place: readable text with values that cannot stand (<paramref name="problems"/>).
+    /// </summary>
+    public static void KeepRepaired(IPreferences preferences, string key, ILogSink? log, IReadOnlyList<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        ArgumentNullException.ThrowIfNull(problems);
+        preferences.SetString(BackupKey(key), preferences.GetString(key));
+        (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' held values that cannot be used ({string.Join("; ", problems)}); the original kept under '{BackupKey(key)}', those values replaced.");
+    }
 }
