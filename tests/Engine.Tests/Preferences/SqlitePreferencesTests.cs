@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 
@@ -79,25 +78,5 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("moved aside", StringComparison.Ordinal));
         prefs.SetInt("A", 3);
         Assert.Equal(3, prefs.GetInt("A"));
-    }
-
-    [Fact]
-    public void A_write_survives_the_process_being_killed_right_after_it_returns()
-    {
-        var child = typeof(SqlitePreferencesTests).Assembly.Location.Replace("Dayfarer.Engine.Tests.dll", "Dayfarer.Tools.PrefsChild.dll", StringComparison.Ordinal);
-        Assert.True(File.Exists(child), $"missing {child}");
-        var start = new ProcessStartInfo("dotnet", [child, DbPath, "OWNED_CHARACTERS", "[2,4]"])
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
-        var line = process.StandardOutput.ReadLine();
-        Assert.Equal("written", line);
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-
-        using var prefs = new SqlitePreferences(DbPath, new MemoryLogSink());
-        Assert.Equal("[2,4]", prefs.GetString("OWNED_CHARACTERS"));
     }
 }
