@@ -38,7 +38,7 @@ public sealed class PlayerCharacterData
 
     public void LoadData()
     {
-        if (!SavedData.TryLoad(_preferences, OwnedCharactersKey, _log, out List<CharacterIdEnum>? loaded) || loaded is null)
+        if (!SavedData.TryLoad(_preferences, OwnedCharactersKey, _log, out List<int>? loaded) || loaded is null)
         {
             OwnedCharacters.Add(CharacterIdEnum.PLAYER);
             OwnedCharacters.Add(CharacterIdEnum.MASTER);
