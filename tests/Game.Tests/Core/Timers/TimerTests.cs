@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Timers;
 

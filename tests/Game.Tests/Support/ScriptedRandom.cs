@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Randomness;
 
-namespace Dayfarer.Game.Tests.Core.TestSupport;
+namespace Dayfarer.Game.Tests.Support;
 
 /// <summary>A random source that returns the integers it was given, in order, then the range minimum.</summary>
 internal sealed class ScriptedRandom(params int[] ints) : IRandomSource

@@ -4,24 +4,21 @@ using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Timing;
 
-namespace Dayfarer.Game.Tests.Core.TestSupport;
+namespace Dayfarer.Game.Tests.Support;
 
-/// <summary>A headless game of its own for one test: memory preferences, a log to read, a manual clock.</summary>
+/// <summary>
+/// A bare headless game of its own for one test (no scenes, the game not installed), made by
+/// <see cref="GameHosts.Options"/> and disposed with the test.
+/// </summary>
 internal sealed class TestGame : IDisposable
 {
     public TestGame(IPreferences? preferences = null, IClock? clock = null, IRandomSource? random = null)
     {
         Log = new MemoryLogSink();
-        Preferences = preferences ?? new MemoryPreferences();
-        Clock = clock ?? new ManualClock(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        Host = new HeadlessHost(new EngineOptions
-        {
-            Log = Log,
-            Preferences = Preferences,
-            Clock = Clock,
-            Random = random ?? new SeededRandom(7),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
+        var options = GameHosts.Options(Log, preferences, clock, random);
+        Preferences = options.Preferences!;
+        Clock = options.Clock!;
+        Host = new HeadlessHost(options);
     }
 
     public HeadlessHost Host { get; }

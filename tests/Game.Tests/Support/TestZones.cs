@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Tests.Core.TestSupport;
+namespace Dayfarer.Game.Tests.Support;
 
 /// <summary>Time zones built in code, so tests do not depend on the machine's zone database.</summary>
 internal static class TestZones
