@@ -10,12 +10,13 @@ namespace Dayfarer.Engine.Tests.Preferences;
 /// <summary>
 /// A child process writes scopes into the store and is killed at a random moment, over and over:
 /// after every kill the store must open as it is (never set aside), every scope must be whole or
-/// absent, and every scope the child reported committed must be there. Set DAYFARER_KILL_TRIALS for
-/// a longer run (the suite runs 200).
+/// absent, and every scope the child reported committed must be there. Every third store is written
+/// and killed a second time, so a killed store is also reopened and written on. Set
+/// DAYFARER_KILL_TRIALS to the number of kills for a longer run (the suite kills 200 times).
 /// </summary>
 public sealed class SqliteKillTests
 {
-    private const int SuiteTrials = 200;
+    private const int SuiteKills = 200;
 
     private static string ChildPath => typeof(SqliteKillTests).Assembly.Location.Replace("Dayfarer.Engine.Tests.dll", "Dayfarer.Tools.PrefsChild.dll", StringComparison.Ordinal);
 
@@ -35,7 +36,9 @@ public sealed class SqliteKillTests
     [Fact]
     public async Task Scopes_are_whole_or_absent_after_the_writer_is_killed_at_random_moments()
     {
-        var trials = int.TryParse(Environment.GetEnvironmentVariable("DAYFARER_KILL_TRIALS"), CultureInfo.InvariantCulture, out var n) && n > 0 ? n : SuiteTrials;
+        var target = int.TryParse(Environment.GetEnvironmentVariable("DAYFARER_KILL_TRIALS"), CultureInfo.InvariantCulture, out var n) && n > 0 ? n : SuiteKills;
+        // Stores 0, 3, 6, ... are killed twice: three stores give four kills.
+        var trials = (target * 3 + 3) / 4;
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 2, 8) };
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         var committed = 0L;
@@ -56,7 +59,8 @@ public sealed class SqliteKillTests
             }
         });
 
-        Console.WriteLine($"kill test: {trials} trials, {kills} kills, {committed} scopes acknowledged, {failures.Count} failures, {watch.Elapsed.TotalSeconds:0.0} s");
+        Assert.True(kills >= target, $"only {kills} kills");
+        Console.WriteLine($"kill test: {trials} stores, {kills} kills, {committed} scopes acknowledged, {failures.Count} failures, {watch.Elapsed.TotalSeconds:0.0} s");
         Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures.Take(10)));
     }
 
