@@ -73,16 +73,16 @@ internal sealed class HomeModels
         Prefs = prefs;
         Characters = new PlayerCharacterData(prefs, BattleKit.LoadShipped());
         Characters.LoadData();
-        Backpack = new Game.Systems.Backpack.Backpack(prefs, EconomyFixtures.Library());
+        Backpack = new BackpackStore(prefs, EconomyFixtures.Library());
         Backpack.LoadData(EconomyFixtures.Defaults((BackpackItemIdEnum.COIN, coins)));
-        Inventory = new Game.Systems.Inventory.Inventory(prefs, items ?? EconomyFixtures.Items(), Backpack, Characters.Composition, new SeededRandom(seed));
+        Inventory = new InventoryStore(prefs, items ?? EconomyFixtures.Items(), Backpack, Characters.Composition, new SeededRandom(seed));
         Inventory.LoadData();
     }
 
     public IPreferences Prefs { get; }
     public PlayerCharacterData Characters { get; }
-    public Game.Systems.Backpack.Backpack Backpack { get; }
-    public Game.Systems.Inventory.Inventory Inventory { get; }
+    public BackpackStore Backpack { get; }
+    public InventoryStore Inventory { get; }
 
     public StatData Hero => Characters.GetStatData(Game.Battle.Character.CharacterIdEnum.PLAYER);
 

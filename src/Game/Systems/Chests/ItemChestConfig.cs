@@ -7,7 +7,7 @@ namespace Dayfarer.Game.Systems.Chests;
 public sealed class ItemChestConfig : ChestBaseConfig<RewardGift<InventoryItemTierTypeEnum>>
 {
     /// <summary>Adds one item per drawn gift (the gift's amount is not used) and returns their ids in draw order.</summary>
-    public List<int> GetRandomItemGift(Inventory.Inventory inventory, IRandomSource random)
+    public List<int> GetRandomItemGift(InventoryStore inventory, IRandomSource random)
     {
         ArgumentNullException.ThrowIfNull(inventory);
         ArgumentNullException.ThrowIfNull(random);

@@ -17,11 +17,11 @@ public sealed partial class ExchangeDesk
         [.. Enum.GetValues<ScaleTypeEnum>().Where(s => s != ScaleTypeEnum.BLANK).Order()];
 
     private readonly ExchangeConfig _config;
-    private readonly Backpack.Backpack _backpack;
+    private readonly BackpackStore _backpack;
     private readonly ILogSink? _log;
     private int _stepIndex;
 
-    public ExchangeDesk(ExchangeConfig config, Backpack.Backpack backpack, ILogSink? log = null)
+    public ExchangeDesk(ExchangeConfig config, BackpackStore backpack, ILogSink? log = null)
     {
         _config = config ?? throw new ArgumentNullException(nameof(config));
         _backpack = backpack ?? throw new ArgumentNullException(nameof(backpack));

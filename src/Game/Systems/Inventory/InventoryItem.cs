@@ -26,7 +26,7 @@ public sealed class InventoryItem
 
     public InventoryItemTierTypeEnum Tier { get; set; }
 
-    internal Inventory? Owner { get; set; }
+    internal InventoryStore? Owner { get; set; }
 
     /// <summary>Puts the item into its slot (taking off what was there); nothing when it is there already.</summary>
     public void Equip() => RequireOwner().Equip(this);
@@ -56,5 +56,5 @@ public sealed class InventoryItem
 
     internal int Scale() => RequireOwner().Library.GetTierScale(Config(), Tier);
 
-    private Inventory RequireOwner() => Owner ?? throw new InvalidOperationException($"Item {InventoryId} belongs to no inventory.");
+    private InventoryStore RequireOwner() => Owner ?? throw new InvalidOperationException($"Item {InventoryId} belongs to no inventory.");
 }

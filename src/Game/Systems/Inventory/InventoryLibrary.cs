@@ -1,5 +1,6 @@
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Inventory;
 
@@ -68,7 +69,7 @@ public sealed class InventoryLibrary : IConfigAsset
         if (identity.ItemId == InventoryItemIdEnum.BLANK) yield return "the kind is BLANK.";
         if (identity.ItemType is InventoryItemTypeEnum.BLANK or InventoryItemTypeEnum.EMPTY) yield return $"{identity.ItemType} is not a slot.";
         if (string.IsNullOrWhiteSpace(identity.DisplayName)) yield return "no display name.";
-        if (config.LevelUpCostType == Backpack.BackpackItemIdEnum.BLANK) yield return "no level-up currency.";
+        if (config.LevelUpCostType == BackpackItemIdEnum.BLANK) yield return "no level-up currency.";
         if (!config.UseDefaultTierScale)
         {
             foreach (var tier in tiers.Where(t => !config.TierScaleArgs.TierScaleMap.TryGetValue(t, out var s) || s <= 0))

@@ -14,15 +14,15 @@ namespace Dayfarer.Game.Systems.Inventory;
 /// </summary>
 public sealed class InventoryManager : SerializedMonoSingleton<InventoryManager>
 {
-    private Inventory? _inventory;
+    private InventoryStore? _inventory;
 
-    public Inventory Inventory => _inventory ?? throw new InvalidOperationException("The inventory is not loaded yet.");
+    public InventoryStore Inventory => _inventory ?? throw new InvalidOperationException("The inventory is not loaded yet.");
 
     protected override void Start()
     {
         var store = BackpackManager.Singleton ?? throw new InvalidOperationException("The inventory needs the currency store.");
         var characters = PlayerCharacterDataManager.Singleton ?? throw new InvalidOperationException("The inventory needs the owned characters.");
-        _inventory = new Inventory(Context.Preferences, GameGenerics.InventoryLibrary, store.Backpack, characters.Composition, Context.Random, Context.Log);
+        _inventory = new InventoryStore(Context.Preferences, GameGenerics.InventoryLibrary, store.Backpack, characters.Composition, Context.Random, Context.Log);
         _inventory.ItemAdded += id => SignalHub.Get<InventoryItemAddedSignal>(Context).Raise(new InventoryItemAddedSignalArgs(id));
         _inventory.EquippedItemChanged += (slot, pre, next) =>
             SignalHub.Get<InventoryEquippedItemChangedSignal>(Context).Raise(new InventoryEquippedItemChangedSignalArgs(slot, pre, next));

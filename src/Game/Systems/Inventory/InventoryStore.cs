@@ -7,6 +7,7 @@ using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Identity;
 using Dayfarer.Game.Core.Persistence;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Inventory;
 
@@ -17,20 +18,20 @@ namespace Dayfarer.Game.Systems.Inventory;
 /// so equipping and taking off move a stat by exactly the item's amount. Each player action writes
 /// all its keys in one preference scope.
 /// </summary>
-public sealed class Inventory : ISavedStatSource
+public sealed class InventoryStore : ISavedStatSource
 {
     public const int NoItem = -1;
 
     private readonly IPreferences _preferences;
     private readonly InventoryLibrary _library;
-    private readonly Backpack.Backpack _backpack;
+    private readonly BackpackStore _backpack;
     private readonly SavedStatComposition? _stats;
     private readonly ILogSink? _log;
     private readonly UniqueIntGenerator _ids;
     private List<InventoryItem> _inventoryItems = [];
     private Dictionary<InventoryItemTypeEnum, int> _equippedItems = [];
 
-    public Inventory(IPreferences preferences, InventoryLibrary library, Backpack.Backpack backpack, SavedStatComposition? stats, IRandomSource random, ILogSink? log = null)
+    public InventoryStore(IPreferences preferences, InventoryLibrary library, BackpackStore backpack, SavedStatComposition? stats, IRandomSource random, ILogSink? log = null)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _library = library ?? throw new ArgumentNullException(nameof(library));
