@@ -27,6 +27,7 @@ public partial class LayerDirectionTests
         ["Signals/BattleSignals.cs"] = "signal payloads carrying characters and hits",
         ["Signals/CharacterSignals.cs"] = "signal payloads carrying characters and stats",
         ["Signals/JourneySignals.cs"] = "signal payloads carrying skills and stats",
+        ["Text/EventInfoScheme.cs"] = "texts of a journey event, keyed by its id",
         ["Text/InfoKeyStruct.cs"] = "texts keyed by stat",
         ["Text/TextConfig.cs"] = "texts of stats, skills and battle states",
     };
