@@ -18,6 +18,9 @@ public static partial class GameGenerics
         Check(() => BattleContent);
         Check(() => BackpackItemLibrary);
         Check(() => BackpackDefaults);
+        Check(() => InventoryLibrary);
+        Check(() => ExchangeConfig);
+        Check(() => ChestLibrary);
         return problems;
 
         void Check(Func<object> load)
