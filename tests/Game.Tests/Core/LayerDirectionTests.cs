@@ -13,6 +13,7 @@ public partial class LayerDirectionTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["Configuration/Registry/GameGenerics.Battle.cs"] = "registry accessor of the battle content",
+        ["Configuration/Registry/GameGenerics.Progression.cs"] = "registry accessors of the lab and talent content",
         ["Configuration/Registry/GameGenerics.Skills.cs"] = "registry accessor of the skill library",
         ["Identity/CharacterIdentity.cs"] = "identity of a character id",
         ["Identity/EffectIdentity.cs"] = "identity of an effect id",
