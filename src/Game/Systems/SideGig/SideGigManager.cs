@@ -69,11 +69,11 @@ public sealed class SideGigManager : MonoSingleton<SideGigManager>
     /// <summary>Pays every complete block and the extra reward, then counts on from the unfinished block.</summary>
     public void ClaimReward()
     {
+        using var scope = Context.Preferences.BeginScope();
         var rewards = GetRewards();
         if (rewards is null) return;
         var blocks = GetClaimableBlocks();
         var elapsedSeconds = GetElapsedTime().TotalSeconds;
-        using var scope = Context.Preferences.BeginScope();
         foreach (var reward in rewards) reward.Claim();
         _data.ClaimRewards.Clear();
         var leftover = (float)(elapsedSeconds - (double)blocks * _parameters.BlockMinute * 60);
