@@ -4,7 +4,7 @@ using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Battle.Player;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Tests.Support;
 

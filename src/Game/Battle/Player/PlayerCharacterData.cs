@@ -26,7 +26,11 @@ public sealed class PlayerCharacterData
         _content = content ?? throw new ArgumentNullException(nameof(content));
         _log = log;
         OwnedCharacters = initiallyOwned?.ToList() ?? [];
+        Composition = new SavedStatComposition(this, log);
     }
+
+    /// <summary>Base plus equipment plus talents: how equipment and talents change saved stats.</summary>
+    public SavedStatComposition Composition { get; }
 
     public List<CharacterIdEnum> OwnedCharacters { get; private set; }
 

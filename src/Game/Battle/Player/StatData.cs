@@ -79,6 +79,35 @@ public sealed class StatData
         return BattleGenerics.GetFinalValue(0f, modifiers);
     }
 
+    /// <summary>The values a fresh profile starts with: the character's defaults, else the library's, else 0.</summary>
+    public Dictionary<StatIdEnum, float> BaseValues() => Seed();
+
+    /// <summary>
+    /// Sets every stat named in <paramref name="values"/> at once (clamped by the stat's fixed bounds,
+    /// announced to its listeners) and saves once. Returns the (id, before, after) of each stat that moved.
+    /// </summary>
+    public List<(StatIdEnum Id, float Before, float After)> ApplyValues(IReadOnlyDictionary<StatIdEnum, float> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var moved = new List<(StatIdEnum, float, float)>();
+        foreach (var (id, value) in values)
+        {
+            var stat = Stats.Find(s => s.StatId == id);
+            var before = StatValues.TryGetValue(id, out var saved) ? saved : stat?.Value ?? 0f;
+            float after;
+            if (stat is null) after = value;
+            else
+            {
+                stat.SetValue(value);
+                after = stat.Value;
+            }
+            StatValues[id] = after;
+            if (after != before) moved.Add((id, before, after));
+        }
+        SaveData();
+        return moved;
+    }
+
     private void Change(StatIdEnum id, Action<StatBase> change)
     {
         var stat = Stats.Find(s => s.StatId == id) ?? throw new ArgumentException($"The stat library has no {id} stat.", nameof(id));

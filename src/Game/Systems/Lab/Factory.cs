@@ -4,7 +4,7 @@ using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Persistence;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Lab;
 

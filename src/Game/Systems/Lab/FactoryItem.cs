@@ -1,4 +1,5 @@
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Core.Configuration.Reading;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Lab;
 
@@ -8,15 +9,20 @@ public sealed class FactoryItem
     /// <summary>The produced currency.</summary>
     public BackpackItemIdEnum Type { get; set; }
 
-    /// <summary>The currency whose amount caps a claim when <see cref="CheckMaxValue"/> is set.</summary>
+    /// <summary>The currency whose amount caps a claim when <see cref="CheckMaxValue"/> is set; left out: none.</summary>
+    [ContentOptional]
     public BackpackItemIdEnum MaxValueType { get; set; }
 
-    /// <summary>When false the factory starts a new round by itself after each claim and on load.</summary>
+    /// <summary>When false the factory starts a new round by itself after each claim and on load; left out: true.</summary>
+    [ContentOptional]
     public bool StartRequired { get; set; } = true;
 
-    /// <summary>A factory that loads claimable is claimed at once.</summary>
+    /// <summary>A factory that loads claimable is claimed at once; left out: false.</summary>
+    [ContentOptional]
     public bool AutoClaim { get; set; }
 
+    /// <summary>Caps a claim by <see cref="MaxValueType"/>'s amount; left out: false.</summary>
+    [ContentOptional]
     public bool CheckMaxValue { get; set; }
 
     /// <summary>Whole amount added per claim (at least 1).</summary>

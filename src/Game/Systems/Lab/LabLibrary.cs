@@ -1,5 +1,5 @@
 using Dayfarer.Game.Core.Configuration.Data;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Lab;
 

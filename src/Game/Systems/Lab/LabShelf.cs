@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Core.Persistence;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Lab;
 

@@ -1,4 +1,5 @@
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Core.Configuration.Reading;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Lab;
 
@@ -8,7 +9,8 @@ public sealed class Shelf
     /// <summary>The preference key of the shelf's unlock; saved names: never rename them.</summary>
     public string ShelfKey { get; set; } = "";
 
-    /// <summary>Unlocked without a purchase; nothing is saved for it.</summary>
+    /// <summary>Unlocked without a purchase, nothing saved for it; left out: false.</summary>
+    [ContentOptional]
     public bool SelfUnlock { get; set; }
 
     public BackpackItemIdEnum PriceType { get; set; }

@@ -3,7 +3,8 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Persistence;
 using Dayfarer.Game.Core.Singletons;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.SideGig;
 
@@ -19,7 +20,7 @@ public sealed class SideGigManager : MonoSingleton<SideGigManager>
     public const string GLEY_TIMER_KEY = "SIGE_GIG_GLEY_TIMER";
     public const int MAX_CLAIM_REWARDS = 1;
 
-    private readonly SideGigRewards _rewards = new();
+    private SideGigRewards _rewards = new();
     private TimerHolder? _timerHolder;
     private SideGigData _data = new();
     private SideGigParameters _parameters = new();
@@ -100,13 +101,14 @@ public sealed class SideGigManager : MonoSingleton<SideGigManager>
 
     private void LoadTable()
     {
-        var text = Context.Resources.LoadText(SideGigRewards.TablePath);
-        if (text is null)
+        try
         {
-            Context.Log.Error($"The side gig's reward table '{SideGigRewards.TablePath}' is missing; no extra rewards.");
-            return;
+            _rewards = GameGenerics.SideGigRewards;
         }
-        _rewards.Initialize(text);
+        catch (Exception e) when (e is InvalidDataException or InvalidOperationException)
+        {
+            Context.Log.Error($"The side gig's reward table cannot be read ({e.Message}); no extra rewards.");
+        }
     }
 
     private void EnsureTimer()

@@ -1,4 +1,4 @@
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.SideGig;
 

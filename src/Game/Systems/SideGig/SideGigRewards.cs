@@ -1,6 +1,7 @@
 using Dayfarer.Engine.Randomness;
-using Dayfarer.Game.Systems.BackpackSystem;
-using Newtonsoft.Json;
+using Dayfarer.Game.Core.Configuration.Reading;
+using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.SideGig;
 
@@ -11,11 +12,21 @@ public sealed class SideGigRewards
 
     public List<SideGigMetaData> Rows { get; private set; } = [];
 
-    /// <summary>Reads the rows from the table's JSON text.</summary>
+    /// <summary>Reads the rows from the table's JSON text; every row must give all four columns.</summary>
     public void Initialize(string tableText)
     {
         ArgumentNullException.ThrowIfNull(tableText);
-        Rows = JsonConvert.DeserializeObject<List<SideGigMetaData>>(tableText) ?? [];
+        Rows = ConfigJson.Read<List<SideGigMetaData>>(tableText, "side-gig rewards") ?? [];
+    }
+
+    /// <summary>A checked table: unreadable text or rows that break a rule are refused with every problem.</summary>
+    public static SideGigRewards Read(string tableText)
+    {
+        var rewards = new SideGigRewards();
+        rewards.Initialize(tableText);
+        var problems = rewards.Validate();
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
+        return rewards;
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed class Talent
     }
 
     /// <summary>
-    /// Buys the next level: refused when complete, when the currency does not suffice, or when the
+    /// Buys the next level; the saved stat is recomputed once the new level is saved. Refused when complete, when the currency does not suffice, or when the
     /// stat could not rise (a stat at its maximum would take the price for nothing).
     /// </summary>
     public bool LevelUp()
@@ -53,10 +53,9 @@ public sealed class Talent
         if (_isComplete) return false;
         var values = _talentValues;
         var group = _talentGroup;
-        if (values.Price < 0 || !group.Stats.CanRaise(group.Character, _effectedStatId, values.Amount)) return false;
+        if (values.Price < 0 || !group.Manager.CanRaise(_effectedStatId, values.Amount)) return false;
         using var scope = group.Preferences.BeginScope();
         if (!group.Store.BuyWithItem(group.PriceType, values.Price)) return false;
-        group.Stats.Raise(group.Character, _effectedStatId, values.Amount);
         var levels = group.CurrentTier?.Find(_effectedStatId)?.TalentLevels ?? [];
         var next = values.Level + 1;
         if (next < group.MaxTalentLevel && next < levels.Count)

@@ -1,6 +1,6 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Core.Configuration.Data;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Talents;
 

@@ -1,61 +1,49 @@
 using Dayfarer.Game.Battle.Character;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Talents;
 
-/// <summary>Checks the talent configurations and their tables, reporting every problem at once.</summary>
+/// <summary>The rules of talent content, each broken rule one sentence, all of them at once.</summary>
 public static class TalentContentValidator
 {
     /// <summary>The characters that are owned from the first start and must have talents.</summary>
     public static readonly CharacterIdEnum[] Required = [CharacterIdEnum.PLAYER, CharacterIdEnum.MASTER];
 
-    public static List<string> Validate(TalentLibrary library, Func<string, string?> loadText)
+    public static IEnumerable<string> CheckLibrary(TalentLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        ArgumentNullException.ThrowIfNull(loadText);
-        var problems = new List<string>();
         foreach (var character in Required)
         {
-            if (library.GetCharacter(character) is null) problems.Add($"Talent library: {character} has no talents.");
+            if (library.GetCharacter(character) is null) yield return $"{character} has no talents.";
         }
         var seen = new HashSet<CharacterIdEnum>();
         foreach (var config in library.TalentConfigs)
         {
-            var name = $"Talents of {config.Character}";
-            if (config.Character == CharacterIdEnum.BLANK) problems.Add("Talent library: a configuration names no character.");
-            else if (!seen.Add(config.Character)) problems.Add($"{name}: listed twice.");
-            if (config.PriceType == BackpackItemIdEnum.BLANK) problems.Add($"{name}: a price currency is required.");
-            var text = loadText(config.JsonFile);
-            if (text is null)
-            {
-                problems.Add($"{name}: table '{config.JsonFile}' is missing.");
-                continue;
-            }
-            try
-            {
-                problems.AddRange(CheckTiers(name, TalentTableParser.Parse(text)));
-            }
-            catch (InvalidDataException e)
-            {
-                problems.Add($"{name}: {e.Message}");
-            }
+            if (config.Character == CharacterIdEnum.BLANK) yield return "A configuration names no character.";
+            else if (!seen.Add(config.Character)) yield return $"{config.Character} is listed twice.";
+            if (config.PriceType == BackpackItemIdEnum.BLANK) yield return $"{config.Character}: a price currency is required.";
+            if (string.IsNullOrWhiteSpace(config.JsonFile)) yield return $"{config.Character}: a table (JsonFile) is required.";
         }
-        return problems;
     }
 
-    private static IEnumerable<string> CheckTiers(string name, List<TalentTierData> tiers)
+    /// <summary>
+    /// Tiers numbered 1, 2, 3… in order, each listing the first tier's stats with MAX_LEVEL rows each,
+    /// levels in order, prices and amounts above 0.
+    /// </summary>
+    public static IEnumerable<string> CheckTiers(List<TalentTierData> tiers)
     {
+        ArgumentNullException.ThrowIfNull(tiers);
         if (tiers.Count == 0)
         {
-            yield return $"{name}: the table has no tier.";
+            yield return "The table has no tier.";
             yield break;
         }
         var stats = tiers[0].TalentGroup.TalentDatas.Select(t => t.StatId).ToList();
-        if (stats.Count == 0) yield return $"{name}: tier 1 has no talent.";
+        if (stats.Count == 0) yield return "Tier 1 has no talent.";
         for (var i = 0; i < tiers.Count; i++)
         {
             var tier = tiers[i];
-            var label = $"{name}, tier {tier.Id + 1}";
+            var label = $"Tier {tier.Id + 1}";
             if (tier.Id != i) yield return $"{label}: tiers must be numbered 1, 2, 3… in order (found at position {i + 1}).";
             var group = tier.TalentGroup;
             if (group.MaxLevel < 1) yield return $"{label}: MAX_LEVEL must be at least 1.";

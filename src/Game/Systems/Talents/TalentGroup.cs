@@ -3,7 +3,7 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Persistence;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Systems.Talents;
 
@@ -45,7 +45,7 @@ public sealed class TalentGroup
 
     internal TalentGroupData? CurrentTier => _manager.GetTalentGroupData(_saveData.GroupLevel);
 
-    internal ITalentStats Stats => _manager.Stats;
+    internal TalentSystemManager Manager => _manager;
 
     internal IPreferences Preferences => _manager.Context.Preferences;
 
@@ -94,6 +94,7 @@ public sealed class TalentGroup
     {
         _saveData.TalentLevelMap[args.Stat] = args.Level;
         Save();
+        _manager.ApplyStats();
         OnTalentLevelUp.Raise(default);
     }
 

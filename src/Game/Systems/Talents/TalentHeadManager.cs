@@ -22,9 +22,6 @@ public sealed class TalentHeadManager : MonoSingleton<TalentHeadManager>
 
     public IReadOnlyDictionary<CharacterIdEnum, TalentSystemManager> TalentSystemManagers => _talentSystemManagers;
 
-    /// <summary>Where bought levels go; the saved stats unless set before the characters load.</summary>
-    public ITalentStats? Stats { get; set; }
-
     public TalentSystemManager? GetManager(CharacterIdEnum character) => _talentSystemManagers.GetValueOrDefault(character);
 
     protected override void OnEnable() => SetActions(true);
@@ -62,7 +59,8 @@ public sealed class TalentHeadManager : MonoSingleton<TalentHeadManager>
         if (_talentSystemManagers.ContainsKey(character)) return;
         var obj = new GameObject(Context, string.Format(System.Globalization.CultureInfo.InvariantCulture, ManagerName, character), Transform);
         var manager = obj.AddComponent<TalentSystemManager>();
-        if (manager.Initialize(character, GameGenerics.TalentLibrary, Stats)) _talentSystemManagers[character] = manager;
+        var characters = PlayerCharacterDataManager.Singleton?.Data;
+        if (characters is not null && manager.Initialize(character, GameGenerics.TalentLibrary, characters)) _talentSystemManagers[character] = manager;
         else GameObject.Destroy(obj);
     }
 }

@@ -43,6 +43,15 @@ public static class TalentTableParser
         return tiers;
     }
 
+    /// <summary>The tiers of a table that also keeps the table's rules (<see cref="TalentContentValidator.CheckTiers"/>).</summary>
+    public static List<TalentTierData> ParseChecked(string json)
+    {
+        var tiers = Parse(json);
+        var problems = TalentContentValidator.CheckTiers(tiers).ToList();
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
+        return tiers;
+    }
+
     private static void ReadRow(JObject row, List<TalentTierData> tiers)
     {
         var tierId = Int(row, TalentDataTypeEnum.TIER_ID) - 1;

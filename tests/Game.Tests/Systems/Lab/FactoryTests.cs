@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.Lab;
 using Dayfarer.Game.Tests.Support;
 

@@ -1,5 +1,5 @@
 using Dayfarer.Engine.Timing;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.Lab;
 using Dayfarer.Game.Tests.Support;
 

@@ -1,7 +1,7 @@
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.SideGig;
 using Dayfarer.Game.Tests.Support;
 

@@ -1,7 +1,7 @@
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Systems.BackpackSystem;
+using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.Talents;
 using Dayfarer.Game.Tests.Support;
 using Newtonsoft.Json;
@@ -30,7 +30,7 @@ public class TalentTests
         session.Context.Resources.SetText(TablePath, Table);
         var library = new TalentLibrary { TalentConfigs = [new TalentConfig { Character = CharacterIdEnum.PLAYER, PriceType = BackpackItemIdEnum.COIN, JsonFile = TablePath }] };
         var manager = session.NewObject("PLAYER Talent System Manager ").AddComponent<TalentSystemManager>();
-        Assert.True(manager.Initialize(CharacterIdEnum.PLAYER, library));
+        Assert.True(manager.Initialize(CharacterIdEnum.PLAYER, library, session.Characters.Data));
         return manager.GetTalentGroup()!;
     }
 

@@ -1,6 +1,6 @@
-namespace Dayfarer.Game.Systems.BackpackSystem;
+namespace Dayfarer.Game.Systems.Backpack;
 
-/// <summary>The currencies; the integer is what is saved.</summary>
+/// <summary>The currencies. The numbers are saved: never renumber them.</summary>
 public enum BackpackItemIdEnum
 {
     BLANK = 0,
