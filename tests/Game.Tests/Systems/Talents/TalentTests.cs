@@ -81,9 +81,11 @@ public class TalentTests
             Assert.Equal(atkBefore + 30, SavedStat(session, StatIdEnum.ATK));
         }
 
+        prefs.Clear();
         using (var relaunched = new HomeSession(clock, prefs))
         {
             var group = Open(relaunched);
+            Assert.Empty(prefs.Written);
             Assert.True(Find(group, StatIdEnum.ATK).IsComplete);
             Assert.False(Find(group, StatIdEnum.ATK).LevelUp());
 
