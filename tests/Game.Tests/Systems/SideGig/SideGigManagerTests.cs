@@ -132,12 +132,21 @@ public class SideGigManagerTests
     }
 
     [Fact]
-    public void An_empty_table_draws_nothing_and_the_rewards_are_still_paid()
+    public void A_draw_that_gives_nothing_is_kept_so_filling_the_claim_ends_and_the_blocks_are_still_paid()
     {
-        var rewards = new SideGigRewards();
-        rewards.Initialize("[]");
-        Assert.Equal(-1, rewards.GetRandomItem(new ScriptedFloats(0f)));
-        Assert.Null(rewards.GetItem(-1));
+        var prefs = new RecordingPreferences();
+        // The draw lands on the total, past every row.
+        using var session = Session(prefs, random: new ScriptedFloats(30f));
+        var manager = Open(session);
+        session.Own(BackpackItemIdEnum.COIN, 0);
+        session.Pass(TimeSpan.FromMinutes(20));
+
+        var rewards = manager.GetRewards()!;
+
+        Assert.Equal([(BackpackItemIdEnum.COIN, 333f), (BackpackItemIdEnum.ENERGY, 1f)], rewards.Select(r => (r.BackpackItemId, r.Value)));
+        Assert.Equal("{\"GivenRewards\":[],\"ClaimRewards\":[-1],\"LeftOverSeconds\":0.0}", prefs.GetString(Key));
+        manager.ClaimReward();
+        Assert.Equal(333f, session.Amount(BackpackItemIdEnum.COIN));
     }
 
     [Fact]

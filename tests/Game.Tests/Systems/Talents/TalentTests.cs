@@ -154,6 +154,24 @@ public class TalentTests
     }
 
     [Fact]
+    public void Unreadable_saved_talents_are_kept_aside_and_the_character_starts_from_the_first_tier()
+    {
+        var prefs = new RecordingPreferences();
+        prefs.SetString(Key, "{\"GroupLevel\":");
+        using var session = new HomeSession(new ManualClock(GameHosts.Start), prefs);
+
+        var group = Open(session);
+
+        Assert.Equal("{\"GroupLevel\":", prefs.GetString(Key + "_BACKUP"));
+        Assert.False(prefs.HasKey(Key));
+        Assert.Equal(0, group.SaveData.GroupLevel);
+        session.Own(BackpackItemIdEnum.COIN, 100);
+        Assert.True(Find(group, StatIdEnum.HP).LevelUp());
+        Assert.Equal("{\"GroupLevel\":0,\"TalentLevelMap\":{\"ATK\":0,\"HP\":1}}", prefs.GetString(Key));
+        Assert.Equal("{\"GroupLevel\":", prefs.GetString(Key + "_BACKUP"));
+    }
+
+    [Fact]
     public void A_stat_at_its_maximum_is_not_bought()
     {
         // A level on a stat that could not rise used to take the price for nothing.
