@@ -10,6 +10,7 @@ using Dayfarer.Game.Battle.Player;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Systems.Backpack;
+using Dayfarer.Game.Systems.Inventory;
 using Dayfarer.Game.Systems.Lab;
 using Dayfarer.Game.Systems.SideGig;
 using Dayfarer.Game.Systems.Talents;
@@ -18,7 +19,7 @@ namespace Dayfarer.Bench.Systems;
 
 /// <summary>
 /// A relaunch over a full save: a fresh game reads the shipped content and loads the currency store,
-/// the owned characters, every lab shelf and factory (all bought, rounds running or claimable), the
+/// the owned characters, the equipment, every lab shelf and factory (all bought, rounds running or claimable), the
 /// side gig (a drawn extra reward waiting) and both characters' talents (mid-way through tier 2).
 /// </summary>
 [MemoryDiagnoser]
@@ -86,6 +87,7 @@ public class HomeLoadBenchmark
             var store = managers.AddComponent<BackpackManager>();
             var talents = managers.AddComponent<TalentHeadManager>();
             managers.AddComponent<PlayerCharacterDataManager>();
+            managers.AddComponent<InventoryManager>();
             var gig = new GameObject(context, "Side gig");
             gig.AddComponent<TimerHolder>();
             var sideGig = gig.AddComponent<SideGigManager>();

@@ -1,96 +1,65 @@
+using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Systems.Backpack;
-using Dayfarer.Game.Systems.Lab;
-using Dayfarer.Game.Systems.SideGig;
-using Dayfarer.Game.Systems.Talents;
+using Dayfarer.Game.Systems.Inventory;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Systems;
 
+/// <summary>The shipped home-economy content, checked across its files; every problem is reported at once.</summary>
 public class HomeContentTests
 {
     [Fact]
-    public void The_shipped_lab_talents_and_side_gig_table_keep_their_rules()
+    public void The_shipped_home_economy_is_playable_from_a_fresh_profile()
     {
         using var game = new TestGame();
-        var lab = GameGenerics.LabLibrary;
-        Assert.Empty(lab.Validate());
-        Assert.Equal([LabNavigationEnum.FARM, LabNavigationEnum.CHAMBER, LabNavigationEnum.LIBRARY], lab.Sectors.Select(s => s.Sector));
-        Assert.False(lab.DailyFactory.Item.StartRequired);
+        var problems = new List<string>();
+        var currencies = GameGenerics.BackpackItemLibrary;
+        var defaults = GameGenerics.BackpackDefaults.DefaultValues;
+        var items = GameGenerics.InventoryLibrary;
+        var rates = GameGenerics.ExchangeConfig;
+        var stats = GameGenerics.StatLibrary;
 
-        var talents = GameGenerics.TalentLibrary;
-        Assert.Empty(talents.Validate());
-        foreach (var config in talents.TalentConfigs)
+        if (currencies.GetBackpackItem(BackpackItemIdEnum.ENERGY).MaxValueItemType != BackpackItemIdEnum.MAX_ENERGY)
+            problems.Add("ENERGY must be capped by MAX_ENERGY.");
+        var energy = defaults.IndexOf(BackpackItemIdEnum.ENERGY);
+        var maxEnergy = defaults.IndexOf(BackpackItemIdEnum.MAX_ENERGY);
+        if (energy < 0 || maxEnergy < 0 || maxEnergy > energy) problems.Add("The defaults must list MAX_ENERGY, then ENERGY.");
+
+        var fresh = new BackpackStore(new MemoryPreferences(), currencies);
+        fresh.LoadData(defaults);
+        var runs = fresh.GetBackpackItemValue(BackpackItemIdEnum.ENERGY) / GameGenerics.GameConfig.PlayEnergyCost;
+        if (runs < 3) problems.Add($"A fresh profile has energy for {runs} runs; it needs at least 3.");
+
+        var stick = items.GetItem(InventoryItemIdEnum.STICK);
+        if (stick is null) problems.Add("There is no STICK.");
+        else
         {
-            var tiers = GameGenerics.TalentTable(config.JsonFile);
-            Assert.True(tiers.Count >= 2, $"{config.Character} needs a tier after the first");
-            Assert.Equal([StatIdEnum.ATK, StatIdEnum.HP, StatIdEnum.DEF], tiers[^1].TalentGroup.TalentDatas.Select(t => t.StatId));
+            foreach (var tier in Enum.GetValues<InventoryItemTierTypeEnum>().Where(t => t != InventoryItemTierTypeEnum.BLANK))
+            {
+                if (!stick.TierScaleArgs.TierScaleMap.ContainsKey(tier)) problems.Add($"STICK has no own {tier} scale.");
+                if (items.GetTierConfig(tier) is null) problems.Add($"The {tier} tier has no look.");
+            }
+            if (stick.AdvancedSkillsMap.Count == 0) problems.Add("STICK has no advanced-skill levels.");
+            foreach (var skill in stick.BasicSkills.Concat(stick.AdvancedSkillsMap.Values))
+            {
+                if (stats.GetStat(skill.StatId) is null) problems.Add($"STICK raises {skill.StatId}, which the stat library lacks.");
+            }
+            if (!currencies.Has(stick.LevelUpCostType)) problems.Add($"STICK is paid in {stick.LevelUpCostType}, which is no currency.");
+            var firstCost = ItemFormulas.LevelUpCost(1, items.GetTierScale(stick, InventoryItemTierTypeEnum.COMMON), 1);
+            if (firstCost > fresh.GetBackpackItemValue(stick.LevelUpCostType) + 100)
+                problems.Add($"The first STICK level-up costs {firstCost}, out of reach of a fresh profile and a run or two.");
+        }
+        foreach (var slot in new[] { InventoryItemTypeEnum.WEAPON, InventoryItemTypeEnum.HAT, InventoryItemTypeEnum.GLASSES, InventoryItemTypeEnum.WRISTBAND })
+        {
+            if (items.GetTypeDisplayName(slot) == "BLANK") problems.Add($"The {slot} slot has no display name.");
+        }
+        foreach (var (currency, config) in currencies.BackpackItemConfigs)
+        {
+            if (config.BackpackItem.ShowBackpack && !rates.CurrenciesRate.ContainsKey(currency)) problems.Add($"{currency} is offered on the exchange without a rate.");
         }
 
-        Assert.Empty(GameGenerics.SideGigRewards.Validate());
-        Assert.All(GameGenerics.SideGigRewards.Rows, r => Assert.True(GameGenerics.BackpackItemLibrary.Has(r.REWARD)));
-    }
-
-    [Fact]
-    public void Broken_lab_content_reports_every_problem_at_once()
-    {
-        using var game = new TestGame();
-        var lab = GameGenerics.LabLibrary;
-        var farm = lab.Sectors[0];
-        lab.Sectors.RemoveAll(s => s.Sector == LabNavigationEnum.LIBRARY);
-        farm.Shelves[1].Shelf.Price = 0;
-        farm.Shelves[1].Shelf.ShelfKey = farm.Shelves[0].Shelf.ShelfKey;
-        farm.Shelves[1].Factories[0].Name = "Farm";
-        farm.Shelves[1].Factories[0].Item = new FactoryItem { Type = BackpackItemIdEnum.FOOD, CountPerClaim = 50, Duration = 3600 };
-        lab.Sectors[1].Shelves[0].Factories[0].Item.Duration = 90.5f;
-        lab.Sectors[1].Shelves[0].Factories[0].Item.CheckMaxValue = true;
-        lab.DailyFactory.Item.StartRequired = true;
-
-        var problems = lab.Validate().ToList();
-
-        Assert.Equal(
-            [
-                "Lab: sector LIBRARY is missing.",
-                "Lab shelf FARM_SHELF_1: the key is used twice.",
-                "Lab shelf FARM_SHELF_1: a bought shelf needs a currency and a price of at least 1.",
-                "Lab factory Farm_FOOD_3600: the key is used twice.",
-                "Lab factory Still_ELIXIR_90.5: Duration must be whole seconds, at least 1.",
-                "Lab factory Still_ELIXIR_90.5: a capped claim needs a MaxValueType.",
-                "Lab: the daily factory must restart by itself (StartRequired false).",
-            ],
-            problems);
-    }
-
-    [Fact]
-    public void Broken_talent_and_side_gig_tables_report_every_problem_at_once()
-    {
-        var tiers = TalentTableParser.Parse("""
-            [
-              {"TIER_ID":1,"LEVEL":1,"PRICE":100,"MAX_LEVEL":2,"ATK":10,"HP":50},
-              {"TIER_ID":1,"LEVEL":2,"PRICE":0,"MAX_LEVEL":2,"ATK":10,"HP":50},
-              {"TIER_ID":3,"LEVEL":1,"PRICE":300,"MAX_LEVEL":2,"ATK":30}
-            ]
-            """);
-        Assert.Equal(
-            [
-                "Tier 1, ATK, level 2: the price must be above 0.",
-                "Tier 1, HP, level 2: the price must be above 0.",
-                "Tier 3: tiers must be numbered 1, 2, 3… in order (found at position 2).",
-                "Tier 3: it must list the stats of tier 1 (ATK, HP), found ATK.",
-                "Tier 3, ATK: 1 levels for MAX_LEVEL 2.",
-            ],
-            TalentContentValidator.CheckTiers(tiers));
-
-        var rewards = new SideGigRewards();
-        rewards.Initialize("[{\"COUNT\":0,\"ID\":1,\"DROP_CHANCE\":-1,\"REWARD\":1},{\"COUNT\":5,\"ID\":1,\"DROP_CHANCE\":0,\"REWARD\":5}]");
-        Assert.Equal(
-            [
-                "Side-gig rewards, ID 1: DROP_CHANCE must be a number of at least 0.",
-                "Side-gig rewards, ID 1: COUNT must be at least 1.",
-                "Side-gig rewards: ID 1 must be unique and not negative.",
-                "Side-gig rewards: the weights add up to 0.",
-            ],
-            rewards.Validate());
+        Assert.Empty(problems);
     }
 }

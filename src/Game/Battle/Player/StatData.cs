@@ -38,7 +38,11 @@ public sealed class StatData
 
     public string DataKey => KeyPrefix + CharacterId;
 
-    /// <summary>Reads the saved values (names or numbers as keys); seeds and saves them on a first start.</summary>
+    /// <summary>
+    /// Reads the saved values (names or numbers as keys); seeds and saves them on a first start. Values
+    /// that cannot stand (missing, unknown, not finite, outside fixed bounds) are repaired from the
+    /// character's own defaults, the original text kept under the backup key.
+    /// </summary>
     public void LoadData()
     {
         if (!SavedData.TryLoad(_preferences, DataKey, _log, out Dictionary<StatIdEnum, float>? loaded) || loaded is null)
@@ -49,6 +53,12 @@ public sealed class StatData
         else
         {
             StatValues = loaded;
+            var problems = SavedStatCheck.Repair(StatValues, Seed(), _content.StatLibrary);
+            if (problems.Count > 0)
+            {
+                SavedData.KeepRepaired(_preferences, DataKey, _log, problems);
+                SaveData();
+            }
         }
         CreateStats();
     }

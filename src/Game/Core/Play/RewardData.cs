@@ -39,7 +39,7 @@ public sealed class RewardData
     /// Adds the amount to the currency in <paramref name="backpack"/>, clamped by its cap. An earn never
     /// lowers a currency that already stands above its cap; a negative amount lowers it.
     /// </summary>
-    public void Claim(Backpack backpack)
+    public void Claim(BackpackStore backpack)
     {
         ArgumentNullException.ThrowIfNull(backpack);
         backpack.AddValue(_backpackItemId, _value);

@@ -61,7 +61,7 @@ public sealed class RewardManager : MonoSingleton<RewardManager>
     }
 
     /// <summary>Pays every entry front to back in one write, and marks the run's loot as paid.</summary>
-    internal void ClaimAll(Backpack backpack)
+    internal void ClaimAll(BackpackStore backpack)
     {
         using (backpack.Preferences.BeginScope())
         {

@@ -39,7 +39,8 @@ public static class JourneyTableParser
         return chapters;
     }
 
-    internal static List<TableRow> ReadRows(string text, string table = TableName)
+    /// <summary>The rows of a table text, each a JSON object; anything else is an error naming the table.</summary>
+    public static List<TableRow> ReadRows(string text, string table = TableName)
     {
         JToken root;
         try

@@ -8,11 +8,13 @@ namespace Dayfarer.Game.Journey.Table;
 /// enumeration name that is not exact or a number that does not parse is an error naming the table,
 /// the row (counted from 1) and the column. Numbers are read in the invariant culture.
 /// </summary>
-internal sealed class TableRow(string table, int number, JObject cells)
+public sealed class TableRow(string table, int number, JObject cells)
 {
     public int Number { get; } = number;
 
     public bool Has(string column) => cells.ContainsKey(column);
+
+    public bool IsNumber(string column) => cells.TryGetValue(column, out var cell) && cell.Type == JTokenType.Integer;
 
     public int Int(string column)
     {

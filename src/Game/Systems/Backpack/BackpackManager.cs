@@ -13,13 +13,13 @@ namespace Dayfarer.Game.Systems.Backpack;
 [ExecutionOrder(-1)]
 public sealed class BackpackManager : SerializedMonoSingleton<BackpackManager>
 {
-    private Backpack? _backpack;
+    private BackpackStore? _backpack;
 
-    public Backpack Backpack => _backpack ?? throw new InvalidOperationException("The currency store is not loaded yet.");
+    public BackpackStore Backpack => _backpack ?? throw new InvalidOperationException("The currency store is not loaded yet.");
 
     protected override void Awake()
     {
-        _backpack = new Backpack(Context.Preferences, GameGenerics.BackpackItemLibrary, Context.Log);
+        _backpack = new BackpackStore(Context.Preferences, GameGenerics.BackpackItemLibrary, Context.Log);
         _backpack.LoadData(GameGenerics.BackpackDefaults.DefaultValues);
         SignalHub.Get<BackpackItemsLoadedSignal>(Context).Raise(default);
     }

@@ -10,18 +10,18 @@ public class BackpackTests
 {
     private const string Key = "BACKPACK_ITEMS";
 
-    private static (Game.Systems.Backpack.Backpack Store, MemoryPreferences Prefs, MemoryLogSink Log) Fresh(params (BackpackItemIdEnum, int)[] defaults)
+    private static (BackpackStore Store, MemoryPreferences Prefs, MemoryLogSink Log) Fresh(params (BackpackItemIdEnum, int)[] defaults)
     {
         var prefs = new MemoryPreferences();
         var log = new MemoryLogSink();
-        var store = new Game.Systems.Backpack.Backpack(prefs, EconomyFixtures.Library(), log);
+        var store = new BackpackStore(prefs, EconomyFixtures.Library(), log);
         store.LoadData(EconomyFixtures.Defaults(defaults));
         return (store, prefs, log);
     }
 
-    private static Game.Systems.Backpack.Backpack Reload(IPreferences prefs)
+    private static BackpackStore Reload(IPreferences prefs)
     {
-        var store = new Game.Systems.Backpack.Backpack(prefs, EconomyFixtures.Library());
+        var store = new BackpackStore(prefs, EconomyFixtures.Library());
         store.LoadData([]);
         return store;
     }
@@ -140,7 +140,7 @@ public class BackpackTests
         var prefs = new MemoryPreferences();
         prefs.SetString(Key, broken);
         var log = new MemoryLogSink();
-        var store = new Game.Systems.Backpack.Backpack(prefs, EconomyFixtures.Library(), log);
+        var store = new BackpackStore(prefs, EconomyFixtures.Library(), log);
 
         store.LoadData(EconomyFixtures.Defaults((COIN, 7)));
 

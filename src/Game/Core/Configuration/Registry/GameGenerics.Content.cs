@@ -18,6 +18,9 @@ public static partial class GameGenerics
         Check(() => BattleContent);
         Check(() => BackpackItemLibrary);
         Check(() => BackpackDefaults);
+        Check(() => InventoryLibrary);
+        Check(() => ExchangeConfig);
+        Check(() => ChestLibrary);
         Check(() => LabLibrary);
         Check(() => TalentLibrary);
         Check(() => SideGigRewards);

@@ -1,5 +1,8 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Game.Systems.Backpack;
+using Dayfarer.Game.Systems.Chests;
+using Dayfarer.Game.Systems.Exchange;
+using Dayfarer.Game.Systems.Inventory;
 using Dayfarer.Game.Systems.Lab;
 using Dayfarer.Game.Systems.SideGig;
 using Dayfarer.Game.Systems.Talents;
@@ -12,6 +15,12 @@ public static partial class GameGenerics
 
     /// <summary>The amounts of a fresh profile, granted by the currency store on its first run.</summary>
     public static BackpackDefaults BackpackDefaults => Load<BackpackDefaults>(nameof(BackpackDefaults));
+
+    public static InventoryLibrary InventoryLibrary => Load<InventoryLibrary>(nameof(InventoryLibrary));
+
+    public static ExchangeConfig ExchangeConfig => Load<ExchangeConfig>(nameof(ExchangeConfig));
+
+    public static ChestLibrary ChestLibrary => Load<ChestLibrary>(nameof(ChestLibrary));
 
     public static TalentLibrary TalentLibrary => Load<TalentLibrary>(nameof(TalentLibrary));
 

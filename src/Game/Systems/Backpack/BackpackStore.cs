@@ -12,14 +12,14 @@ namespace Dayfarer.Game.Systems.Backpack;
 /// leaves amounts above it alone until their next set. Reading a currency without an entry makes a
 /// saved 0 entry. Spends never go below 0 and never happen for a cost the balance does not cover.
 /// </summary>
-public sealed class Backpack
+public sealed class BackpackStore
 {
     private readonly IPreferences _preferences;
     private readonly BackpackItemLibrary _library;
     private readonly ILogSink? _log;
     private List<BackpackItemData> _items = [];
 
-    public Backpack(IPreferences preferences, BackpackItemLibrary library, ILogSink? log = null)
+    public BackpackStore(IPreferences preferences, BackpackItemLibrary library, ILogSink? log = null)
     {
         _preferences = preferences ?? throw new ArgumentNullException(nameof(preferences));
         _library = library ?? throw new ArgumentNullException(nameof(library));
