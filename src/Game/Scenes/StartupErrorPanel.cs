@@ -11,7 +11,8 @@ namespace Dayfarer.Game.Scenes;
 
 /// <summary>
 /// The start-up screen's error dialog: a dimmed backdrop that blocks input, a card with the message of
-/// <see cref="StartupErrorState"/>, and Retry (when the state offers one) and Quit pills.
+/// <see cref="StartupErrorState"/>, and Retry (when the state offers one) and Quit pills. The message's
+/// first line is the sentence for the player, in body text; any further lines are details, in captions.
 /// </summary>
 public sealed class StartupErrorPanel : Component
 {
@@ -21,7 +22,7 @@ public sealed class StartupErrorPanel : Component
     public const int CanvasOrder = 100;
 
     private const float CardWidth = 936f;
-    private const float CardHeight = 820f;
+    private const float CardHeight = 860f;
     private const float ButtonWidth = 380f;
     private const float ButtonHeight = 120f;
     private const float PopSeconds = 0.3f;
@@ -31,7 +32,8 @@ public sealed class StartupErrorPanel : Component
     private StartupErrorState? _state;
     private GameObject? _root;
     private RectTransform? _card;
-    private UIText? _message;
+    private UIText? _body;
+    private UIText? _detail;
     private Button? _retry;
     private Button? _quit;
 
@@ -41,7 +43,8 @@ public sealed class StartupErrorPanel : Component
 
     public bool IsOpen => _root?.ActiveSelf ?? false;
 
-    public string Message => _message?.Text ?? "";
+    /// <summary>What the dialog shows: the sentence, then the details on the lines after it.</summary>
+    public string Message => _detail is { Text.Length: > 0 } ? $"{_body!.Text}\n{_detail.Text}" : _body?.Text ?? "";
 
     protected override void Awake()
     {
@@ -57,12 +60,16 @@ public sealed class StartupErrorPanel : Component
         mark.Shape = ImageShape.Circle;
         Caption(mark.Rect, "!", 80, ScreenPalette.Text);
         Caption(FromTop(_card, "Title", 0, 216, 840, 80), Title, 56, ScreenPalette.Text);
-        _message = Caption(FromTop(_card, "Message", 0, 320, 840, 300), "", 40, ScreenPalette.Muted);
-        _message.RichText = false;
-        _message.BestFit = true;
-        _message.MinSize = 28;
-        _message.MaxSize = 40;
-        _message.LineSpacing = 1.2f;
+        _body = Caption(FromTop(_card, "Message", 0, 320, 840, 112), "", 40, ScreenPalette.Text);
+        _body.Alignment = TextAnchor.UpperCenter;
+        _body.RichText = false;
+        _detail = Caption(FromTop(_card, "Details", 0, 452, 840, 216), "", 28, ScreenPalette.Muted);
+        _detail.Alignment = TextAnchor.UpperCenter;
+        _detail.RichText = false;
+        _detail.BestFit = true;
+        _detail.MinSize = 24;
+        _detail.MaxSize = 28;
+        _detail.LineSpacing = 1.2f;
         _retry = Pill(RetryLabel, ScreenPalette.Sunrise, ScreenPalette.Night);
         _retry.OnClick.AddListener(() => _state.Retry());
         _quit = Pill(QuitLabel, ScreenPalette.NightHigh, ScreenPalette.Text);
@@ -88,7 +95,10 @@ public sealed class StartupErrorPanel : Component
         var wasOpen = IsOpen;
         _root!.SetActive(shown);
         if (!shown) return;
-        _message!.Text = _state.Message!;
+        var message = _state.Message!;
+        var split = message.IndexOf('\n', StringComparison.Ordinal);
+        _body!.Text = split < 0 ? message : message[..split];
+        _detail!.Text = split < 0 ? "" : message[(split + 1)..];
         var retry = _state.CanRetry;
         _retry!.GameObject.SetActive(retry);
         var quitX = retry ? (ButtonWidth / 2) + 16 : 0;
