@@ -16,6 +16,11 @@ public static partial class GameGenerics
         Check(() => TimerConfig);
         Check(() => GameUrlStructs);
         Check(() => BattleContent);
+        Check(() => BackpackItemLibrary);
+        Check(() => BackpackDefaults);
+        Check(() => InventoryLibrary);
+        Check(() => ExchangeConfig);
+        Check(() => ChestLibrary);
         return problems;
 
         void Check(Func<object> load)
