@@ -62,7 +62,10 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(GameLauncher.Failed, GameLauncher.Run(line!, output, errors));
 
         Assert.Equal("", output.ToString());
-        var said = Assert.Single(Lines(errors));
+        // The store may say what it found first; the run ends on its own line, and no trace reaches the console.
+        var lines = Lines(errors);
+        Assert.All(lines, l => Assert.StartsWith("[", l, StringComparison.Ordinal));
+        var said = lines[^1];
         Assert.StartsWith("[ERROR] Dayfarer stopped: ", said, StringComparison.Ordinal);
         var logged = File.ReadAllText(Path.Combine(data, "logs", "dayfarer.log"));
         Assert.Contains(said["[ERROR] ".Length..], logged, StringComparison.Ordinal);
