@@ -1,0 +1,12 @@
+namespace Dayfarer.Game.Systems.Talents;
+
+/// <summary>One tier of a character's talents.</summary>
+public sealed class TalentGroupData
+{
+    /// <summary>How many levels each talent of the tier has.</summary>
+    public int MaxLevel { get; set; }
+
+    public List<TalentData> TalentDatas { get; set; } = [];
+
+    public TalentData? Find(Dayfarer.Game.Battle.Stats.StatIdEnum stat) => TalentDatas.Find(t => t.StatId == stat);
+}
