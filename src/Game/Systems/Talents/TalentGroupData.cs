@@ -1,3 +1,5 @@
+using Dayfarer.Game.Battle.Stats;
+
 namespace Dayfarer.Game.Systems.Talents;
 
 /// <summary>One tier of a character's talents.</summary>
@@ -8,5 +10,6 @@ public sealed class TalentGroupData
 
     public List<TalentData> TalentDatas { get; set; } = [];
 
-    public TalentData? Find(Dayfarer.Game.Battle.Stats.StatIdEnum stat) => TalentDatas.Find(t => t.StatId == stat);
+    /// <summary>The tier's talent for <paramref name="stat"/>, or none.</summary>
+    public TalentData? Find(StatIdEnum stat) => TalentDatas.Find(t => t.StatId == stat);
 }
