@@ -17,7 +17,8 @@ namespace Dayfarer.Game.Presentation.Playback;
 /// return home of a melee strike), a death, a revive, an effect taking hold. The records of one hit
 /// follow its trigger at once, so a hit advances as a whole however many records it wrote. Gates and
 /// the watchdog count game-scaled time: nothing moves while the game is paused. When the cursor has
-/// not moved for a while (a beat that never came), the watchdog advances it and says so.
+/// not moved for a while (a beat that never came), the watchdog advances it, or ends the battle
+/// on its result, and says so.
 /// </summary>
 public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirector>
 {
@@ -79,7 +80,9 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
         WatchdogAdvances++;
         Context.Log.Warning(string.Format(CultureInfo.InvariantCulture,
             "Battle playback waited {0:0.##} s on the {1} record {2}; moving on.", WatchdogSeconds, ticket.Record.RecordType, ticket.Record.Index));
-        player.RaiseNextRecord(ticket);
+        if (ticket.Record.RecordType is RecordTypeEnum.BATTLE_WIN or RecordTypeEnum.BATTLE_LOSE)
+            player.BattleStoryComplete(ticket.Record.RecordType == RecordTypeEnum.BATTLE_WIN);
+        else player.RaiseNextRecord(ticket);
     }
 
     private void SetActions(bool enable)
