@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Flow;
@@ -234,13 +235,24 @@ public abstract class StatBase
     private void Notify(float value)
     {
         var set = _set;
-        if (set is not null)
+        if (set is null)
         {
+            StatListeners.RaiseUnattached(this, value);
+            return;
+        }
+        if (!set.BeginChange(this)) return;
+        try
+        {
+            // Listeners outside the set may chain changes across sets; should such a chain run away,
+            // this ends it with an error instead of overflowing the stack.
+            RuntimeHelpers.EnsureSufficientExecutionStack();
             set.NotifyFollowers(this);
             set.Owner?.OnStatValueChanged(this, value);
             set.RaiseListeners(this, value);
-            return;
         }
-        StatListeners.RaiseUnattached(this, value);
+        finally
+        {
+            set.EndChange();
+        }
     }
 }

@@ -7,6 +7,11 @@ namespace Dayfarer.Game.Battle.Stats;
 /// One list of stats that belong together (a character's, or saved ones): the first stat of each id
 /// and which stats follow which, so a change reaches its followers in subscription order.
 /// </summary>
+/// <remarks>
+/// A change that reaches a stat whose own change is still being passed on (stats following each
+/// other, an owner capping a stat that its bounds push back) is a feedback loop: that stat keeps the
+/// new value, but the change goes no further, and the set warns once.
+/// </remarks>
 public sealed class StatSet
 {
     private readonly List<StatBase> _stats;
@@ -14,6 +19,9 @@ public sealed class StatSet
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
+    // The stats whose change is being passed on, innermost last (rarely more than three).
+    private List<StatBase>? _changing;
+    private bool _feedbackLogged;
 
     public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
     {
@@ -71,6 +79,26 @@ public sealed class StatSet
         }
         seeds.Add((stat, seed));
     }
+
+    /// <summary>False when the stat's own change is still being passed on: the new change stops here.</summary>
+    internal bool BeginChange(StatBase stat)
+    {
+        var changing = _changing ??= new List<StatBase>(4);
+        foreach (var outer in changing)
+        {
+            if (!ReferenceEquals(outer, stat)) continue;
+            if (!_feedbackLogged)
+            {
+                _feedbackLogged = true;
+                Log?.Warning($"Stat {stat.StatId} of {Owner?.GetIdentity().Id ?? "saved stats"}: its changes feed back into themselves; the change went no further.");
+            }
+            return false;
+        }
+        changing.Add(stat);
+        return true;
+    }
+
+    internal void EndChange() => _changing!.RemoveAt(_changing.Count - 1);
 
     internal void AddListener(StatBase stat, Action<float>? listener)
     {
