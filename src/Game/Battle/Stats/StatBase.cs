@@ -145,9 +145,8 @@ public abstract class StatBase
     /// <summary>Clamps, stores and always notifies, also when nothing changed.</summary>
     public void SetValue(float value)
     {
-        var clamped = ClampValue(value);
-        ChangeValue(clamped);
-        Notify(clamped);
+        ChangeValue(ClampValue(value));
+        Notify(_value);
     }
 
     public void IncreaseValue(float amount) => SetValue(Value + amount);
@@ -225,11 +224,14 @@ public abstract class StatBase
         SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
     }
 
-    /// <summary>Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does.</summary>
+    /// <summary>
+    /// Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does;
+    /// an overflow is kept as the largest float of its sign, so a stat is never infinite or NaN.
+    /// </summary>
     private void ChangeValue(float value)
     {
         _preValue = _value;
-        _value = value;
+        _value = BattleGenerics.Finite(value);
     }
 
     private void Notify(float value)
