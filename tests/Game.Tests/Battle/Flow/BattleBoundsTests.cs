@@ -111,6 +111,41 @@ public class BattleBoundsTests
         Assert.Equal(2, kit.Records.OfType<TurnCompleteRecord>().Count());
     }
 
+    public static TheoryData<WeaponIdEnum, StatIdEnum, float, bool> HugeCounts => new()
+    {
+        // Shots go on after the battle is won and find no target: a billion of them wrote nothing and never ended.
+        { WeaponIdEnum.DAGGER, StatIdEnum.DAGGER_COUNT, 1e9f, false },
+        // Bolts and combos go on hitting the fallen, a record each time.
+        { WeaponIdEnum.BOLT, StatIdEnum.BOLT_COMBO, 1e9f, true },
+        // The largest combo count wrapped round to a negative one and gave no follow-up at all.
+        { WeaponIdEnum.BASIC, StatIdEnum.COMBO_COUNT, float.MaxValue, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugeCounts))]
+    public void Huge_hit_and_shot_counts_end_within_the_action_limit(WeaponIdEnum weapon, StatIdEnum count, float value, bool hitsAfterTheWin)
+    {
+        var kit = new BattleKit();
+        var hero = kit.Hero((StatIdEnum.ATK, 1000), (StatIdEnum.COMBO_CHANCE, 100), (StatIdEnum.CRIT_CHANCE, 0), (count, value));
+        var enemy = kit.Enemy(1, 1, 0, stats: [(StatIdEnum.DODGE_CHANCE, 0), (StatIdEnum.COUNTER_CHANCE, 0)]);
+        var controller = kit.Join([hero], [enemy]);
+        if (weapon == WeaponIdEnum.BASIC)
+        {
+            hero.CharacterAttack.UseBasicAttack();
+        }
+        else
+        {
+            var trigger = new WeaponTrigger { TriggeredWeapon = weapon, IsFlat = true, InitialValue = 1, CountIncreaser = count == StatIdEnum.DAGGER_COUNT ? count : StatIdEnum.BLANK };
+            trigger.InitializeFeature(new FeatureInitializeArgs(hero, SkillIdEnum.BLANK));
+            trigger.UseFeature();
+        }
+
+        var win = Assert.Single(kit.Records, r => r is BattleWinRecord);
+        Assert.Equal(hitsAfterTheWin, kit.Records.Skip(win.Index).Any(r => r is WeaponTriggerRecord));
+        Assert.InRange(controller.LongestAction, 1, kit.Content.BattleConfig.MaxRecordsPerAction + BattleLimitsSlack);
+        Assert.Empty(kit.Log.Errors);
+    }
+
     /// <summary>What an action may write after it reached its record limit: the rest of the step in hand.</summary>
     internal const int BattleLimitsSlack = 32;
 
