@@ -10,8 +10,6 @@ namespace Dayfarer.Game.Battle.Records;
 /// </summary>
 public abstract class StoryRecordBase
 {
-    private bool _registered;
-
     protected StoryRecordBase(CharacterBase? character)
     {
         Character = character;
@@ -19,13 +17,13 @@ public abstract class StoryRecordBase
 
     public CharacterBase? Character { get; }
 
-    /// <summary>The place in its story (0 until registered).</summary>
-    public int Index { get; private set; }
+    /// <summary>The place in its story; -1 until registered.</summary>
+    public int Index { get; private set; } = -1;
 
     /// <summary>Index of the weapon-trigger record whose hit this record belongs to, or -1.</summary>
     public int HitIndex { get; private set; } = -1;
 
-    public bool IsRegistered => _registered;
+    public bool IsRegistered => Index >= 0;
 
     public abstract RecordTypeEnum RecordType { get; }
 
@@ -40,8 +38,8 @@ public abstract class StoryRecordBase
     /// <summary>Gives the record its place; a record belongs to one story, once.</summary>
     internal void Register(int index, int hitIndex)
     {
-        if (_registered) throw new InvalidOperationException($"The {RecordType} record is already registered at {Index}.");
-        _registered = true;
+        if (IsRegistered) throw new InvalidOperationException($"The {RecordType} record is already registered at {Index}.");
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
         Index = index;
         HitIndex = hitIndex;
     }
