@@ -22,6 +22,18 @@ public class ContentTests
     }
 
     [Fact]
+    public void Every_stat_description_is_a_short_line_of_its_own_not_a_filler()
+    {
+        // The shipped descriptions were "<name> of a fighter." fillers that told the player nothing.
+        var fillers = BattleKit.LoadShipped().StatLibrary.Stats
+            .Where(s => s.StatIdentity.Description is not { Length: > 0 and <= 100 } text
+                || text.EndsWith(" of a fighter.", StringComparison.Ordinal)
+                || text.StartsWith(s.StatIdentity.DisplayName + " of", StringComparison.Ordinal))
+            .Select(s => s.StatIdentity.StatId);
+        Assert.Empty(fillers);
+    }
+
+    [Fact]
     public void Broken_content_reports_every_problem_at_once()
     {
         var content = BattleKit.LoadShipped();
