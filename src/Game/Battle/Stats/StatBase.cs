@@ -35,10 +35,8 @@ public abstract class StatBase
     {
         ArgumentNullException.ThrowIfNull(prototype);
         _definition = prototype._definition.Resting;
-        _value = prototype._value;
+        _value = prototype.CopiedValue;
         _preValue = prototype._preValue;
-        // A copy starts from the configured own value; it computes itself again once it follows.
-        if (prototype.IsFollowing && prototype.UsesOwnValue) _value = prototype.Seed;
     }
 
     /// <summary>Listeners outside the stat's own set; called after the set's followers and the owner.</summary>
@@ -121,6 +119,18 @@ public abstract class StatBase
     [JsonIgnore]
     public bool Follows => _definition.ConnectedStats is { Length: > 0 };
 
+    /// <summary>The value a copy starts from: the configured own value; it computes itself again once it follows.</summary>
+    internal float CopiedValue => IsFollowing && UsesOwnValue ? Seed : _value;
+
+    /// <summary>The modifier a copy of this stat would give, without making the copy.</summary>
+    internal ValueModifier CopiedModifier => new(CopiedValue, _definition.ModifierType, _definition.ValueType) { PreValue = _preValue };
+
+    /// <summary>A copy of this stat would be indistinguishable from a copy of <paramref name="other"/>.</summary>
+    internal bool CopiesAs(StatBase other) =>
+        ReferenceEquals(_definition.Resting, other._definition.Resting)
+        && BitConverter.SingleToInt32Bits(CopiedValue) == BitConverter.SingleToInt32Bits(other.CopiedValue)
+        && BitConverter.SingleToInt32Bits(_preValue) == BitConverter.SingleToInt32Bits(other._preValue);
+
     /// <summary>The configured own value a percentage or base-less follower computes from.</summary>
     private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _value;
 
@@ -148,6 +158,9 @@ public abstract class StatBase
         ChangeValue(clamped);
         Notify(clamped);
     }
+
+    /// <summary>Sets the value as a stat outside any set takes it: constant bounds only, nobody told.</summary>
+    internal void SetDetachedValue(float value) => ChangeValue(_definition.ValueClamper.ClampValue(value, null));
 
     public void IncreaseValue(float amount) => SetValue(Value + amount);
 
@@ -187,20 +200,20 @@ public abstract class StatBase
         float baseValue;
         if (definition.SelfValueIsPercentage)
         {
-            var source = set?.GetStat(definition.BaseValueStat);
-            baseValue = BattleGenerics.IncreaseByPercentage(source?.Value ?? 0f, Seed);
+            var source = 0f;
+            set?.TryGetValue(definition.BaseValueStat, out source);
+            baseValue = BattleGenerics.IncreaseByPercentage(source, Seed);
         }
         else if (definition.BaseValueStat != StatIdEnum.BLANK)
         {
-            var source = set?.GetStat(definition.BaseValueStat);
-            if (source is null)
+            if (set is not null && set.TryGetValue(definition.BaseValueStat, out var source))
             {
-                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat:{set.GetStat(definition.BaseValueStat)} missing base stat");
-                baseValue = 0f;
+                baseValue = source;
             }
             else
             {
-                baseValue = source.Value;
+                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat: missing base stat");
+                baseValue = 0f;
             }
         }
         else
@@ -218,8 +231,7 @@ public abstract class StatBase
         var count = 0;
         foreach (var id in connected)
         {
-            var stat = set.GetStat(id);
-            if (stat is not null) terms[count++] = stat.ValueModifier;
+            if (set.TryGetModifier(id, out var term)) terms[count++] = term;
         }
         SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
     }

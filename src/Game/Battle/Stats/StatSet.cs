@@ -7,10 +7,18 @@ namespace Dayfarer.Game.Battle.Stats;
 /// One list of stats that belong together (a character's, or saved ones): the first stat of each id
 /// and which stats follow which, so a change reaches its followers in subscription order.
 /// </summary>
+/// <remarks>
+/// A set copied from the stat library makes each copy when it is first asked for: a battle character
+/// touches a few dozen of its hundred and more stats, and a copy nobody asked for equals the
+/// library's prototype (read-only once loaded), so reading a value or a modifier goes to the
+/// prototype instead. Asking for the whole list makes every copy.
+/// </remarks>
 public sealed class StatSet
 {
-    private readonly List<StatBase> _stats;
     private readonly StatLayout _layout;
+    private readonly List<StatConfig>? _prototypes;
+    private readonly StatBase?[]? _copies;
+    private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
@@ -25,7 +33,19 @@ public sealed class StatSet
         foreach (var stat in stats) stat.Attach(this);
     }
 
-    public List<StatBase> Stats => _stats;
+    /// <summary>Copies of the library's prototypes, each made when first asked for.</summary>
+    internal StatSet(StatLibrary library, CharacterBase? owner, ILogSink? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        _prototypes = library.Stats;
+        _copies = new StatBase?[_prototypes.Count];
+        _layout = library.Layout;
+        Log = log;
+        Owner = owner;
+    }
+
+    /// <summary>Every stat in list order (a set copied from the library makes all its copies now).</summary>
+    public List<StatBase> Stats => _stats ??= CopyAll();
 
     public CharacterBase? Owner { get; }
 
@@ -33,16 +53,64 @@ public sealed class StatSet
 
     public StatBase? GetStat(StatIdEnum id)
     {
-        var i = (int)id;
-        if ((uint)i >= (uint)_layout.Index.Length) return null;
-        var position = _layout.Index[i];
-        return position < 0 ? null : _stats[position];
+        var position = PositionOf(id);
+        return position < 0 ? null : At(position);
+    }
+
+    /// <summary>The value of the first stat with the id, without making its copy.</summary>
+    internal bool TryGetValue(StatIdEnum id, out float value)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            value = 0f;
+            return false;
+        }
+        value = Made(position) is { } stat ? stat.Value : _prototypes![position].Stat.CopiedValue;
+        return true;
+    }
+
+    /// <summary>The modifier of the first stat with the id, without making its copy.</summary>
+    internal bool TryGetModifier(StatIdEnum id, out ValueModifier modifier)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            modifier = default;
+            return false;
+        }
+        modifier = Made(position) is { } stat ? stat.ValueModifier : _prototypes![position].Stat.CopiedModifier;
+        return true;
     }
 
     /// <summary>Starts every stat's following, in list order.</summary>
     public void InitializeAll()
     {
-        foreach (var stat in _stats) stat.Initialize();
+        if (_copies is null)
+        {
+            foreach (var stat in _stats!) stat.Initialize();
+            return;
+        }
+        // Only followers do anything as they start; the rest need no copy for it.
+        for (var i = 0; i < _copies.Length; i++)
+        {
+            var stat = _copies[i];
+            if (stat is null)
+            {
+                if (!_prototypes![i].Stat.Follows) continue;
+                stat = Copy(i);
+            }
+            stat.Initialize();
+        }
+    }
+
+    /// <summary>Puts a copy of <paramref name="saved"/> in place of the prototype's, unless it would equal it.</summary>
+    internal void Adopt(int position, StatBase saved)
+    {
+        if (saved.CopiesAs(_prototypes![position].Stat)) return;
+        var copy = new Stat(saved);
+        copy.Attach(this);
+        _copies![position] = copy;
     }
 
     internal bool TryGetSeed(StatBase stat, out float seed)
@@ -95,13 +163,40 @@ public sealed class StatSet
     {
         var i = (int)changed.StatId;
         if ((uint)i >= (uint)_layout.Followers.Length) return;
-        if (!ReferenceEquals(GetStat(changed.StatId), changed)) return;
+        var first = PositionOf(changed.StatId);
+        if (first < 0 || !ReferenceEquals(Made(first), changed)) return;
         var followers = _layout.Followers[i];
         if (followers is null) return;
         foreach (var position in followers)
         {
-            var follower = _stats[position];
-            if (follower.IsFollowing) follower.Recompute();
+            // A follower that was never copied has not started following.
+            if (Made(position) is { IsFollowing: true } follower) follower.Recompute();
         }
+    }
+
+    private int PositionOf(StatIdEnum id)
+    {
+        var i = (int)id;
+        return (uint)i >= (uint)_layout.Index.Length ? -1 : _layout.Index[i];
+    }
+
+    private StatBase At(int position) => _copies is null ? _stats![position] : _copies[position] ?? Copy(position);
+
+    /// <summary>The stat at a position if it exists already.</summary>
+    private StatBase? Made(int position) => _copies is null ? _stats![position] : _copies[position];
+
+    private StatBase Copy(int position)
+    {
+        var copy = _prototypes![position].GetNewStat();
+        copy.Attach(this);
+        _copies![position] = copy;
+        return copy;
+    }
+
+    private List<StatBase> CopyAll()
+    {
+        var list = new List<StatBase>(_copies!.Length);
+        for (var i = 0; i < _copies.Length; i++) list.Add(At(i));
+        return list;
     }
 }
