@@ -9,15 +9,19 @@ internal sealed class StatLayout
 {
     private static readonly int IdCount = Enum.GetValues<StatIdEnum>().Length;
 
-    private StatLayout(int[] index, int[]?[] followers)
+    private StatLayout(int[] index, int[]?[] followers, int followerCount)
     {
         Index = index;
         Followers = followers;
+        FollowerCount = followerCount;
     }
 
     public int[] Index { get; }
 
     public int[]?[] Followers { get; }
+
+    /// <summary>How many stats of the list follow others.</summary>
+    public int FollowerCount { get; }
 
     public static StatLayout For(List<StatBase> stats)
     {
@@ -37,16 +41,18 @@ internal sealed class StatLayout
         }
 
         var lists = new List<int>?[IdCount];
+        var followerCount = 0;
         for (var i = 0; i < stats.Count; i++)
         {
             var stat = stats[i];
             if (!stat.Follows) continue;
+            followerCount++;
             if (stat.BaseValueStat != StatIdEnum.BLANK) Add(lists, stat.BaseValueStat, i);
             foreach (var connected in stat.ConnectedStats!) Add(lists, connected, i);
         }
         var followers = new int[]?[IdCount];
         for (var id = 0; id < IdCount; id++) followers[id] = lists[id]?.ToArray();
-        return new StatLayout(index, followers);
+        return new StatLayout(index, followers, followerCount);
     }
 
     private static void Add(List<int>?[] lists, StatIdEnum id, int follower)

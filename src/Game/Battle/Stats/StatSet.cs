@@ -17,7 +17,7 @@ public sealed class StatSet
 {
     private readonly StatLayout _layout;
     private readonly List<StatConfig>? _prototypes;
-    private readonly StatBase?[]? _copies;
+    private readonly StatCopies? _copies;
     private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
@@ -38,7 +38,7 @@ public sealed class StatSet
     {
         ArgumentNullException.ThrowIfNull(library);
         _prototypes = library.Stats;
-        _copies = new StatBase?[_prototypes.Count];
+        _copies = new StatCopies(_prototypes.Count, library.ExpectedCopies);
         _layout = library.Layout;
         Log = log;
         Owner = owner;
@@ -92,12 +92,12 @@ public sealed class StatSet
             return;
         }
         // Only followers do anything as they start; the rest need no copy for it.
-        for (var i = 0; i < _copies.Length; i++)
+        for (var i = 0; i < _prototypes!.Count; i++)
         {
             var stat = _copies[i];
             if (stat is null)
             {
-                if (!_prototypes![i].Stat.Follows) continue;
+                if (!_prototypes[i].Stat.Follows) continue;
                 stat = Copy(i);
             }
             stat.Initialize();
@@ -110,7 +110,7 @@ public sealed class StatSet
         if (saved.CopiesAs(_prototypes![position].Stat)) return;
         var copy = new Stat(saved);
         copy.Attach(this);
-        _copies![position] = copy;
+        _copies!.Add(position, copy);
     }
 
     internal bool TryGetSeed(StatBase stat, out float seed)
@@ -189,14 +189,14 @@ public sealed class StatSet
     {
         var copy = _prototypes![position].GetNewStat();
         copy.Attach(this);
-        _copies![position] = copy;
+        _copies!.Add(position, copy);
         return copy;
     }
 
     private List<StatBase> CopyAll()
     {
-        var list = new List<StatBase>(_copies!.Length);
-        for (var i = 0; i < _copies.Length; i++) list.Add(At(i));
+        var list = new List<StatBase>(_prototypes!.Count);
+        for (var i = 0; i < _prototypes.Count; i++) list.Add(At(i));
         return list;
     }
 }
