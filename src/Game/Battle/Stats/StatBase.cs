@@ -115,6 +115,9 @@ public abstract class StatBase
     [JsonIgnore]
     internal bool IsFollowing => _definition.IsFollowing;
 
+    [JsonIgnore]
+    internal StatDefinition Definition => _definition;
+
     /// <summary>True when the stat recomputes from base and connected stats once initialised.</summary>
     [JsonIgnore]
     public bool Follows => _definition.ConnectedStats is { Length: > 0 };
@@ -193,16 +196,20 @@ public abstract class StatBase
 
     private bool UsesOwnValue => _definition.SelfValueIsPercentage || _definition.BaseValueStat == StatIdEnum.BLANK;
 
-    internal void Recompute()
+    internal void Recompute() => SetValue(Follow(_definition, Seed, _set));
+
+    /// <summary>
+    /// The value a follower of the shape computes in the set: its base (or its own seed, as a
+    /// percentage of the base or alone) folded with the connected stats' modifiers; unclamped.
+    /// </summary>
+    internal static float Follow(StatDefinition definition, float seed, StatSet? set)
     {
-        var set = _set;
-        var definition = _definition;
         float baseValue;
         if (definition.SelfValueIsPercentage)
         {
             var source = 0f;
             set?.TryGetValue(definition.BaseValueStat, out source);
-            baseValue = BattleGenerics.IncreaseByPercentage(source, Seed);
+            baseValue = BattleGenerics.IncreaseByPercentage(source, seed);
         }
         else if (definition.BaseValueStat != StatIdEnum.BLANK)
         {
@@ -212,28 +219,37 @@ public abstract class StatBase
             }
             else
             {
-                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat: missing base stat");
+                var id = definition.Config?.StatIdentity?.StatId ?? StatIdEnum.BLANK;
+                set?.Log?.Error($"{id} {set.Owner} base{definition.BaseValueStat} Stat: missing base stat");
                 baseValue = 0f;
             }
         }
         else
         {
-            baseValue = Seed;
+            baseValue = seed;
         }
 
         var connected = definition.ConnectedStats;
-        if (connected is null || connected.Length == 0 || set is null)
-        {
-            SetValue(BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty));
-            return;
-        }
+        if (connected is null || connected.Length == 0 || set is null) return BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty);
         Span<ValueModifier> terms = connected.Length <= 16 ? stackalloc ValueModifier[connected.Length] : new ValueModifier[connected.Length];
         var count = 0;
         foreach (var id in connected)
         {
             if (set.TryGetModifier(id, out var term)) terms[count++] = term;
         }
-        SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
+        return BattleGenerics.GetFinalValue(baseValue, terms[..count]);
+    }
+
+    /// <summary>
+    /// Takes over the state of a follower its set has been computing without a copy: following, with
+    /// that value, pre-value and seed, as if it had been a copy all along.
+    /// </summary>
+    internal void ResumeFollowing(float value, float preValue, float seed)
+    {
+        _definition = _definition.Following;
+        _value = value;
+        _preValue = preValue;
+        if (UsesOwnValue) _set?.SetSeed(this, seed);
     }
 
     /// <summary>Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does.</summary>

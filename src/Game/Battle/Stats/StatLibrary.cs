@@ -24,11 +24,10 @@ public sealed class StatLibrary
     public List<StatIdEnum> TotalPointCalculationStats { get; set; } = [];
 
     /// <summary>
-    /// How many copies a battle character's set makes, about: the followers start as the set does, and
-    /// the hit points, attack, defence, rage and shield with a few more are written or watched.
+    /// How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
+    /// shield with a few more are written or watched.
     /// </summary>
-    [JsonIgnore]
-    internal int ExpectedCopies => Layout.FollowerCount + 20;
+    internal const int ExpectedCopies = 16;
 
     [JsonIgnore]
     internal StatLayout Layout => _layout ??= StatLayout.Build(_stats.Select(static c => (StatBase)c.Stat).ToList());

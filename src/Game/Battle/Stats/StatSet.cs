@@ -11,13 +11,15 @@ namespace Dayfarer.Game.Battle.Stats;
 /// A set copied from the stat library makes each copy when it is first asked for: a battle character
 /// touches a few dozen of its hundred and more stats, and a copy nobody asked for equals the
 /// library's prototype (read-only once loaded), so reading a value or a modifier goes to the
-/// prototype instead. Asking for the whole list makes every copy.
+/// prototype instead. A follower nobody follows is computed without a copy until one is asked for,
+/// which then takes over its value and pre-value. Asking for the whole list makes every copy.
 /// </remarks>
 public sealed class StatSet
 {
     private readonly StatLayout _layout;
     private readonly List<StatConfig>? _prototypes;
     private readonly StatCopies? _copies;
+    private readonly UncopiedFollower[]? _uncopied;
     private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
@@ -38,8 +40,9 @@ public sealed class StatSet
     {
         ArgumentNullException.ThrowIfNull(library);
         _prototypes = library.Stats;
-        _copies = new StatCopies(_prototypes.Count, library.ExpectedCopies);
+        _copies = new StatCopies(_prototypes.Count, StatLibrary.ExpectedCopies);
         _layout = library.Layout;
+        _uncopied = new UncopiedFollower[_layout.FollowerCount];
         Log = log;
         Owner = owner;
     }
@@ -66,7 +69,9 @@ public sealed class StatSet
             value = 0f;
             return false;
         }
-        value = Made(position) is { } stat ? stat.Value : _prototypes![position].Stat.CopiedValue;
+        if (Made(position) is { } stat) value = stat.Value;
+        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied![k].Value;
+        else value = _prototypes![position].Stat.CopiedValue;
         return true;
     }
 
@@ -79,7 +84,19 @@ public sealed class StatSet
             modifier = default;
             return false;
         }
-        modifier = Made(position) is { } stat ? stat.ValueModifier : _prototypes![position].Stat.CopiedModifier;
+        if (Made(position) is { } stat)
+        {
+            modifier = stat.ValueModifier;
+        }
+        else if (StartedOrdinal(position) is var k and >= 0)
+        {
+            var definition = _prototypes![position].Stat.Definition;
+            modifier = new ValueModifier(_uncopied![k].Value, definition.ModifierType, definition.ValueType) { PreValue = _uncopied[k].PreValue };
+        }
+        else
+        {
+            modifier = _prototypes![position].Stat.CopiedModifier;
+        }
         return true;
     }
 
@@ -98,6 +115,11 @@ public sealed class StatSet
             if (stat is null)
             {
                 if (!_prototypes[i].Stat.Follows) continue;
+                if (IsFollowedByNone(i))
+                {
+                    StartUncopied(i);
+                    continue;
+                }
                 stat = Copy(i);
             }
             stat.Initialize();
@@ -169,8 +191,14 @@ public sealed class StatSet
         if (followers is null) return;
         foreach (var position in followers)
         {
-            // A follower that was never copied has not started following.
-            if (Made(position) is { IsFollowing: true } follower) follower.Recompute();
+            if (Made(position) is { } follower)
+            {
+                if (follower.IsFollowing) follower.Recompute();
+            }
+            else if (StartedOrdinal(position) is var k and >= 0)
+            {
+                RecomputeUncopied(position, k);
+            }
         }
     }
 
@@ -187,10 +215,53 @@ public sealed class StatSet
 
     private StatBase Copy(int position)
     {
-        var copy = _prototypes![position].GetNewStat();
+        var prototype = _prototypes![position].Stat;
+        var copy = new Stat(prototype);
         copy.Attach(this);
         _copies!.Add(position, copy);
+        if (StartedOrdinal(position) is var k and >= 0) copy.ResumeFollowing(_uncopied![k].Value, _uncopied[k].PreValue, prototype.CopiedValue);
         return copy;
+    }
+
+    /// <summary>The follower's ordinal when the set computes it without a copy, else -1.</summary>
+    private int StartedOrdinal(int position)
+    {
+        if (_uncopied is null) return -1;
+        var k = _layout.FollowerOrdinal[position];
+        return k >= 0 && _uncopied[k].Started ? k : -1;
+    }
+
+    /// <summary>No stat follows this one, so its changes need reach nobody but its listeners, which need a copy.</summary>
+    private bool IsFollowedByNone(int position)
+    {
+        var id = (int)_prototypes![position].Stat.StatId;
+        return (uint)id >= (uint)_layout.Followers.Length || _layout.Index[id] != position || _layout.Followers[id] is null;
+    }
+
+    /// <summary>As <see cref="StatBase.Initialize"/> does for a copy: the configured value first, then a recompute.</summary>
+    private void StartUncopied(int position)
+    {
+        var k = _layout.FollowerOrdinal[position];
+        ref var state = ref _uncopied![k];
+        if (!state.Started)
+        {
+            var prototype = _prototypes![position].Stat;
+            state.Started = true;
+            state.Value = prototype.CopiedValue;
+            state.PreValue = prototype.PreValue;
+        }
+        RecomputeUncopied(position, k);
+    }
+
+    /// <summary>As <see cref="StatBase.Recompute"/> does for a copy: computed, clamped, the old value kept as the pre-value.</summary>
+    private void RecomputeUncopied(int position, int k)
+    {
+        var prototype = _prototypes![position].Stat;
+        var definition = prototype.Definition;
+        var value = definition.ValueClamper.ClampValue(StatBase.Follow(definition, prototype.CopiedValue, this), this);
+        ref var state = ref _uncopied![k];
+        state.PreValue = state.Value;
+        state.Value = value;
     }
 
     private List<StatBase> CopyAll()
@@ -198,5 +269,12 @@ public sealed class StatSet
         var list = new List<StatBase>(_prototypes!.Count);
         for (var i = 0; i < _prototypes.Count; i++) list.Add(At(i));
         return list;
+    }
+
+    private struct UncopiedFollower
+    {
+        public bool Started;
+        public float Value;
+        public float PreValue;
     }
 }

@@ -142,6 +142,46 @@ public class StatCopyTests
         Assert.Equal(finalAtk * 1.5f, enemy.CharacterStats.ValueOf(StatIdEnum.FINAL_ATK), 3);
     }
 
+    /// <summary>Changes to a follower's inputs, with the follower itself asked for part-way (then changed itself).</summary>
+    public static TheoryData<StatIdEnum, StatIdEnum, StatIdEnum> Followings => new()
+    {
+        { StatIdEnum.FINAL_ATK, StatIdEnum.ATK, StatIdEnum.ATK_PERC },
+        { StatIdEnum.FINAL_BOLT_DMG, StatIdEnum.CURRENT_ATK, StatIdEnum.BOLT_DMG_INCREASE },
+        // A percentage of its base: its own configured value is the seed it computes from.
+        { StatIdEnum.RAGE_DMG, StatIdEnum.CURRENT_ATK, StatIdEnum.GLOBAL_DMG_INCREASE },
+        { StatIdEnum.CRIT_DMG, StatIdEnum.CURRENT_ATK, StatIdEnum.GLOBAL_DMG_INCREASE },
+    };
+
+    [Theory]
+    [MemberData(nameof(Followings))]
+    public void A_follower_copied_part_way_carries_on_as_a_copy_made_up_front(StatIdEnum follower, StatIdEnum baseStat, StatIdEnum connected)
+    {
+        var kit = new BattleKit();
+        var enemy = kit.Factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 120, 15, 2);
+        var config = kit.Content.CharacterLibrary.GetCharacter(CharacterIdEnum.OFFICIER_SNATCH)!;
+        var eager = new EnemyReference(config, kit.Environment, kit.Content.StatLibrary.GetStats(120, 15, 2));
+
+        List<(float, float)> Play(CharacterBase character)
+        {
+            var stats = character.CharacterStats;
+            var seen = new List<(float, float)>();
+            void See() => seen.Add((stats.ValueOf(follower), stats.ModifierOf(follower).PreValue));
+            stats.GetStat(baseStat)!.SetValue(40);
+            stats.GetStat(connected)!.SetValue(25);
+            See();
+            var copy = stats.GetStat(follower)!;
+            stats.GetStat(baseStat)!.SetValue(60);
+            See();
+            copy.SetDefaultValue(130);
+            stats.GetStat(connected)!.SetValue(-10);
+            See();
+            return seen;
+        }
+
+        Assert.Equal(Play(eager), Play(enemy));
+        Assert.Equal(Snapshot(eager), Snapshot(enemy));
+    }
+
     /// <summary>An enemy whose stats are a list of fresh copies made up front, as enemies once were.</summary>
     private sealed class EnemyReference : CharacterBase
     {
