@@ -39,6 +39,14 @@ public sealed class CharacterStats(CharacterBase character)
         return stat;
     }
 
+    /// <summary>The value <see cref="GetStat"/> would give the stat, without making its copy; a miss is logged and gives null.</summary>
+    internal float? ReadValue(StatIdEnum statId)
+    {
+        if (_set is not null && _set.TryGetValue(statId, out var value)) return value;
+        GetStat(statId);
+        return null;
+    }
+
     internal StatBase Require(StatIdEnum statId) => _set?.GetStat(statId) ?? throw Missing(statId);
 
     internal float ValueOf(StatIdEnum statId) =>
@@ -50,9 +58,9 @@ public sealed class CharacterStats(CharacterBase character)
     /// <summary>Sets the current stats from the final ones, writing a log record first.</summary>
     public void RefreshCurrentStats()
     {
-        var finalHp = Require(StatIdEnum.FINAL_HP).UpdateAndGetValue();
-        var finalAtk = Require(StatIdEnum.FINAL_ATK).UpdateAndGetValue();
-        var finalDef = Require(StatIdEnum.FINAL_DEF).UpdateAndGetValue();
+        var finalHp = UpdateAndGetValue(StatIdEnum.FINAL_HP);
+        var finalAtk = UpdateAndGetValue(StatIdEnum.FINAL_ATK);
+        var finalDef = UpdateAndGetValue(StatIdEnum.FINAL_DEF);
         Character.Environment.Register(new LogRecord(Character, finalHp, finalAtk, finalDef,
             ValueOf(StatIdEnum.HP), ValueOf(StatIdEnum.ATK), ValueOf(StatIdEnum.DEF)));
         Require(StatIdEnum.MAX_HP).SetValue(finalHp);
@@ -61,6 +69,9 @@ public sealed class CharacterStats(CharacterBase character)
         Require(StatIdEnum.CURRENT_DEF).SetValue(finalDef);
         Require(StatIdEnum.CURRENT_RAGE).SetValue(0f);
     }
+
+    private float UpdateAndGetValue(StatIdEnum statId) =>
+        _set is not null && _set.TryUpdateAndGetValue(statId, out var value) ? value : throw Missing(statId);
 
     private void Install(StatSet set)
     {

@@ -100,6 +100,28 @@ public sealed class StatSet
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="StatBase.UpdateAndGetValue"/> on the first stat with the id, without making a copy
+    /// of a follower the set computes itself; false when there is no such stat.
+    /// </summary>
+    internal bool TryUpdateAndGetValue(StatIdEnum id, out float value)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            value = 0f;
+            return false;
+        }
+        if (Made(position) is null && StartedOrdinal(position) is var k and >= 0)
+        {
+            RecomputeUncopied(position, k);
+            value = _uncopied![k].Value;
+            return true;
+        }
+        value = At(position).UpdateAndGetValue();
+        return true;
+    }
+
     /// <summary>Starts every stat's following, in list order.</summary>
     public void InitializeAll()
     {
