@@ -6,6 +6,7 @@ using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
+using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Tests.Support;
 using Newtonsoft.Json.Linq;
 
@@ -23,6 +24,7 @@ internal sealed class JourneyTestGame : IDisposable
         Data = managers.AddComponent(new JourneyDataManager { JourneyDataPath = "Tables/Test" });
         Journey = managers.AddComponent<JourneyManager>();
         Experience = managers.AddComponent<JourneyExperienceManager>();
+        Feed = managers.AddComponent<CanvasStoryHelper>();
         managers.SetActive(true);
         SignalHub.Get<NextStepSignal>(Game.Context).RegisterListener(a => Steps.Add(a), 0);
         SignalHub.Get<ChapterResultSignal>(Game.Context).RegisterListener(a => Results.Add(a), 0);
@@ -38,6 +40,7 @@ internal sealed class JourneyTestGame : IDisposable
     public JourneyDataManager Data { get; }
     public JourneyManager Journey { get; }
     public JourneyExperienceManager Experience { get; }
+    public CanvasStoryHelper Feed { get; }
     public List<NextStepSignalArgs> Steps { get; } = [];
     public List<ChapterResultSignalArgs> Results { get; } = [];
     public List<int> Days { get; } = [];
