@@ -63,6 +63,8 @@ public sealed class KillTests : IDisposable
     private static void KillOnce(string child, string db, int delayMs)
     {
         var start = new ProcessStartInfo("dotnet", [child, db]) { RedirectStandardOutput = true, UseShellExecute = false };
+        // The children only start up and loop: profile-guided recompiling would spend CPU for nothing.
+        start.Environment["DOTNET_TieredPGO"] = "0";
         using var process = Process.Start(start)!;
         string? line;
         while ((line = process.StandardOutput.ReadLine()) is not null && line != "ready") { }
