@@ -43,11 +43,12 @@ public sealed class SqlitePreferences : PreferencesBase, IDisposable
 
     public override IDisposable BeginScope()
     {
-        if (_scopeDepth++ == 0)
+        if (_scopeDepth == 0)
         {
             _scopeFailed = false;
             _transaction = Guard("begin a change", () => _connection.BeginTransaction());
         }
+        _scopeDepth++;
         return new Scope(this);
     }
 

@@ -97,6 +97,26 @@ public sealed class SqliteRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_scope_that_cannot_begin_under_a_lock_leaves_later_scopes_all_or_nothing()
+    {
+        Seed("A", "old");
+        using var prefs = new SqlitePreferences(DbPath, new MemoryLogSink(), options: Quick);
+        using (var other = RawStore.Open(DbPath))
+        {
+            RawStore.Execute(other, "BEGIN IMMEDIATE;");
+            Assert.Throws<PreferencesStoreException>(() => prefs.BeginScope());
+            RawStore.Execute(other, "ROLLBACK;");
+        }
+
+        using (prefs.BeginScope())
+        {
+            prefs.SetString("A", "new");
+            Assert.Equal([("A", 1L, "old")], RawStore.Rows(DbPath));
+        }
+        Assert.Equal([("A", 1L, "new")], RawStore.Rows(DbPath));
+    }
+
+    [Fact]
     public void A_full_disk_fails_the_write_and_undoes_the_whole_scope()
     {
         Seed("A", "old");
@@ -138,6 +158,18 @@ public sealed class SqliteRecoveryTests : IDisposable
         Directory.Delete(DbPath + "-wal");
         using var again = new SqlitePreferences(DbPath, new MemoryLogSink());
         Assert.Equal("{\"Sound\":true}", again.GetString("SETTINGS_DATA"));
+    }
+
+    [Fact]
+    public void A_write_ahead_log_of_garbage_is_ignored_by_sqlite_and_the_file_is_kept()
+    {
+        Seed();
+        File.WriteAllBytes(DbPath + "-wal", [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 31))]);
+
+        using var prefs = new SqlitePreferences(DbPath, new MemoryLogSink(), options: Quick);
+
+        Assert.Null(prefs.SetAsidePath);
+        Assert.Equal("{\"Sound\":true}", prefs.GetString("SETTINGS_DATA"));
     }
 
     // Two recoveries in the same second used to give the same name, and the second overwrote the first.

@@ -21,7 +21,27 @@ public static partial class GameGenerics
         Check(() => InventoryLibrary);
         Check(() => ExchangeConfig);
         Check(() => ChestLibrary);
+        Check(() => LabLibrary);
+        Check(() => TalentLibrary);
+        Check(() => SideGigRewards);
+        if (Loads(() => TalentLibrary))
+        {
+            foreach (var talents in TalentLibrary.TalentConfigs) Check(() => TalentTable(talents.JsonFile));
+        }
         return problems;
+
+        static bool Loads(Func<object> load)
+        {
+            try
+            {
+                _ = load();
+                return true;
+            }
+            catch (Exception e) when (e is InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+        }
 
         void Check(Func<object> load)
         {
