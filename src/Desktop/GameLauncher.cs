@@ -31,7 +31,11 @@ internal static class GameLauncher
         ArgumentNullException.ThrowIfNull(line);
         ILogSink console = new ConsoleLogSink(LogLevel.Warning, stderr);
         if (line.ContactSheet is { } sheet) return RunContactSheet(sheet, stdout, console);
-        var dataDir = line.ResolveDataDir();
+        if (line.ResolveDataDir() is not { } dataDir)
+        {
+            console.Error("No user data folder is known on this system; give one with --data-dir.");
+            return Failed;
+        }
         if (DataFolder.Prepare(dataDir, io ?? DataFolderIo.System) is { } problem)
         {
             console.Error(problem);
