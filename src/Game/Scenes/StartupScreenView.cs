@@ -6,7 +6,7 @@ using Dayfarer.Game.Core.Startup;
 
 namespace Dayfarer.Game.Scenes;
 
-/// <summary>The start-up screen: the game's name and a loading bar, or the reason start-up stopped.</summary>
+/// <summary>The start-up screen: the game's name and a loading bar; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
 public sealed class StartupScreenView : SceneScreenView
 {
     private const float BarWidth = 640f;
@@ -16,7 +16,7 @@ public sealed class StartupScreenView : SceneScreenView
     private LabelDrawable? _status;
     private float _shown;
 
-    /// <summary>Seconds the bar takes to fill; matched to the stand-in's load time.</summary>
+    /// <summary>Seconds the bar takes to fill while start-up signs in and loads.</summary>
     public float ExpectedLoadSeconds { get; set; } = 1f;
 
     protected override bool IsShownIn(SceneTypeEnum scene) => scene is SceneTypeEnum.BLANK or SceneTypeEnum.AUTH;
@@ -40,13 +40,8 @@ public sealed class StartupScreenView : SceneScreenView
     protected override void Update()
     {
         base.Update();
-        var failure = SceneController.Singleton?.Failure;
-        if (failure is not null)
-        {
-            _status!.Text = "Start-up failed. The log says why.";
-            _status.Color = ScreenPalette.Danger;
-            return;
-        }
+        // The error dialog says why start-up stopped; the bar holds still behind it.
+        if (Context.Service<StartupErrorState>().IsShown) return;
         _shown += Context.Time.UnscaledDeltaTime;
         var progress = ExpectedLoadSeconds <= 0 ? 1f : Math.Clamp(_shown / ExpectedLoadSeconds, 0f, 1f);
         var eased = 1f - ((1f - progress) * (1f - progress));

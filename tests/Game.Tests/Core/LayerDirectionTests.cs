@@ -13,16 +13,21 @@ public partial class LayerDirectionTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["Configuration/Registry/GameGenerics.Battle.cs"] = "registry accessor of the battle content",
+        ["Configuration/Registry/GameGenerics.Home.cs"] = "registry accessors of the home economy's content",
         ["Configuration/Registry/GameGenerics.Skills.cs"] = "registry accessor of the skill library",
         ["Identity/CharacterIdentity.cs"] = "identity of a character id",
         ["Identity/EffectIdentity.cs"] = "identity of an effect id",
         ["Identity/SkillIdentity.cs"] = "identity of a skill id",
         ["Identity/StatIdentity.cs"] = "identity of a stat id",
         ["Identity/WeaponIdentity.cs"] = "identity of a weapon id",
+        ["Play/PlayManager.cs"] = "the play button pays energy in the currency store and reports to analytics",
+        ["Play/RewardData.cs"] = "an amount of a currency, paid into the currency store",
+        ["Play/RewardManager.cs"] = "pays the run's loot into the currency store",
         ["Signals/BattlePlaybackSignals.cs"] = "signal payloads carrying story records",
         ["Signals/BattleSignals.cs"] = "signal payloads carrying characters and hits",
         ["Signals/CharacterSignals.cs"] = "signal payloads carrying characters and stats",
         ["Signals/JourneySignals.cs"] = "signal payloads carrying skills and stats",
+        ["Text/EventInfoScheme.cs"] = "texts of a journey event, keyed by its id",
         ["Text/InfoKeyStruct.cs"] = "texts keyed by stat",
         ["Text/TextConfig.cs"] = "texts of stats, skills and battle states",
     };

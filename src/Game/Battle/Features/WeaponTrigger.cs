@@ -35,7 +35,7 @@ public sealed class WeaponTrigger : FeatureBase
     {
         if (!IsUsable()) return;
         _count = (int)InitialValue;
-        if (CountIncreaser != StatIdEnum.BLANK) _count = BattleGenerics.WholeCount(Character.CharacterStats.GetStat(CountIncreaser)?.Value ?? 0f, _count);
+        if (CountIncreaser != StatIdEnum.BLANK) _count = BattleGenerics.WholeCount(Character.CharacterStats.ReadValue(CountIncreaser) ?? 0f, _count);
         TriggerWeapon();
     }
 

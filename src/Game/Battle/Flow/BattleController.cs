@@ -191,8 +191,7 @@ public sealed class BattleController
         ArgumentNullException.ThrowIfNull(args);
         var story = _environment.Story;
         var trigger = new WeaponTriggerRecord(args.Attacker, args.Target, args.HitWeapon, args.TriggerSkillId);
-        story.Register(trigger);
-        story.OpenHit(trigger);
+        story.RegisterHitOpening(trigger);
         if (args.IsDodge)
         {
             story.Register(new DodgeRecord(args.Target));

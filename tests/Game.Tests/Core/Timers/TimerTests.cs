@@ -276,6 +276,24 @@ public class TimerLifecycleTests
         Assert.Single(game.Log.Errors);
     }
 
+    // The day counter used to turn unreadable text into 0 silently, losing the player's day.
+    [Theory]
+    [InlineData("day five")]
+    [InlineData("99999999999999999999")]
+    [InlineData("")]
+    public void An_unreadable_day_counter_is_backed_up_logged_and_replaced_by_zero(string text)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("DAY", text);
+        using var game = new TimerTestGame(TimerTestGame.ClockAt(Start, "Central"), prefs);
+
+        Assert.Equal(0, TimeMethods.LoadDay("DAY"));
+
+        Assert.Equal(text, prefs.GetString("DAY_BACKUP"));
+        Assert.Equal("0", prefs.GetString("DAY"));
+        Assert.Contains(game.Log.Errors, e => e.Contains("DAY_BACKUP", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Time_methods_subtract_in_utc_whatever_kind_of_moment_they_get()
     {
