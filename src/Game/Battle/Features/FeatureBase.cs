@@ -52,8 +52,11 @@ public abstract class FeatureBase
     public void InitializeFeature(FeatureInitializeArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        EffectedCharacter = args.Target;
+        InitializeFeature(args.Target);
     }
+
+    /// <summary>Aims the feature at a character, as the args form does, without making the args.</summary>
+    public void InitializeFeature(CharacterBase target) => EffectedCharacter = target;
 
     public void SetInitialValue(int newValue) => InitialValue = newValue;
 

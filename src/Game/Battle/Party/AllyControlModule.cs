@@ -44,10 +44,8 @@ public sealed class AllyControlModule(PlayerManager owner)
             return;
         }
         _masterVisual?.VisualState(true);
-        var id = owner.NewInstanceId();
-        if (_masterVisual is not null) _masterVisual.InstanceId = id;
-        var master = new MasterCharacter(owner.CharacterConfig(CharacterIdEnum.MASTER), id, owner.Environment);
-        master.CharacterStats.SetStats([.. owner.SavedStats(CharacterIdEnum.MASTER)]);
+        var master = owner.Characters.CreatePartyMember(CharacterIdEnum.MASTER, [.. owner.SavedStats(CharacterIdEnum.MASTER)]);
+        if (_masterVisual is not null) _masterVisual.InstanceId = master.InstanceId;
         _master = master;
         if (!_allies.Any(u => u.Character?.GetIdentity().CharacterId == CharacterIdEnum.MASTER))
             _allies.Add(new BattleUnit(master, BattleSideEnum.PLAYER_SIDE, _masterVisual));

@@ -33,12 +33,10 @@ public sealed class NuvikControlModule(PlayerManager owner)
 
     public void CreateNuvik()
     {
-        var config = owner.CharacterConfig(CharacterIdEnum.PLAYER);
-        var id = owner.NewInstanceId();
-        if (_nuvikVisual is not null) _nuvikVisual.InstanceId = id;
-        _player = new PlayerCharacter(config, id, owner.Environment);
+        // The hero holds the run's own stat list until its first battle, so refreshes before then land in it.
         _journeyStats = [.. owner.SavedStats(CharacterIdEnum.PLAYER)];
-        _player.CharacterStats.SetStats(_journeyStats);
+        _player = owner.Characters.CreatePartyMember(CharacterIdEnum.PLAYER, _journeyStats);
+        if (_nuvikVisual is not null) _nuvikVisual.InstanceId = _player.InstanceId;
         _battleFought = false;
         SetSkills(null);
     }
@@ -48,7 +46,7 @@ public sealed class NuvikControlModule(PlayerManager owner)
     {
         var player = RequirePlayer();
         List<SkillIdEnum> ids = [.. skills ?? [], SkillIdEnum.RESTORE_RAGE];
-        var library = owner.Environment.Content.SkillLibrary;
+        var library = owner.Characters.Environment.Content.SkillLibrary;
         var fresh = new List<SkillBase>(ids.Count);
         foreach (var id in ids)
         {
@@ -63,7 +61,7 @@ public sealed class NuvikControlModule(PlayerManager owner)
     {
         var player = RequirePlayer();
         owner.Log?.Info(string.Format(CultureInfo.InvariantCulture, "ADDED SKILL: {0}", skillId));
-        if (owner.Environment.Content.SkillLibrary.GetSkillById(skillId) is not { } skill)
+        if (owner.Characters.Environment.Content.SkillLibrary.GetSkillById(skillId) is not { } skill)
         {
             owner.Log?.Warning("The hero cannot learn " + skillId + ": it has no configuration.");
             return;

@@ -46,8 +46,9 @@ public sealed class PlayerManager : SerializedMonoSingleton<PlayerManager>
 
     internal ILogSink? Log => Context.Log;
 
-    internal BattleEnvironment Environment =>
-        BattleStoryManager.Singleton?.Environment ?? throw new InvalidOperationException("The party needs the scene's BattleStoryManager to build its characters.");
+    /// <summary>Builds the party on the environment that runs the battles, with the game's one id generator.</summary>
+    internal CharacterFactory Characters =>
+        BattleStoryManager.Singleton?.Characters ?? throw new InvalidOperationException("The party needs the scene's BattleStoryManager to build its characters.");
 
     protected override void Awake() => Setup();
 
@@ -105,12 +106,6 @@ public sealed class PlayerManager : SerializedMonoSingleton<PlayerManager>
         }
         if (transforms.Count > 0) _characterPositionControlModule.PrepareTransforms(transforms, false, Log);
     }
-
-    internal int NewInstanceId() =>
-        (GameManager.Singleton ?? throw new InvalidOperationException("Battle characters take their ids from the scene's GameManager.")).InstanceIdGenerator.GenerateUniqueInt();
-
-    internal CharacterConfig CharacterConfig(CharacterIdEnum id) =>
-        Environment.Content.CharacterLibrary.GetCharacter(id) ?? throw new InvalidOperationException($"The character library has no {id}.");
 
     internal bool Owns(CharacterIdEnum id) => PlayerCharacterDataManager.Singleton?.OwnedCharacters.Contains(id) == true;
 

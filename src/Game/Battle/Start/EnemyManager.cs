@@ -6,7 +6,6 @@ using Dayfarer.Game.Battle.Units;
 using Dayfarer.Game.Core;
 using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Core.Singletons;
-using Dayfarer.Game.Core.TimeScale;
 using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Presentation.Props;
@@ -50,19 +49,15 @@ public sealed class EnemyManager : SerializedMonoSingleton<EnemyManager>
     {
         var step = JourneyManager.Singleton?.CurrentStep as BattleStep
             ?? throw new InvalidOperationException("Enemies are built at a battle step.");
-        var environment = BattleStoryManager.Singleton?.Environment
+        var characters = BattleStoryManager.Singleton?.Characters
             ?? throw new InvalidOperationException("Enemies need the scene's BattleStoryManager.");
-        var ids = (GameManager.Singleton ?? throw new InvalidOperationException("Enemies take their ids from the scene's GameManager.")).InstanceIdGenerator;
         var pool = LevelPropsPoolManager.Singleton ?? throw new InvalidOperationException("Enemy figures come from the level prop pool.");
         var units = new List<BattleUnit>(step.Enemies.Count);
         foreach (var args in step.Enemies)
         {
-            var config = environment.Content.CharacterLibrary.GetCharacter(args.MonsterType)
-                ?? throw new InvalidOperationException("The character library has no fallback enemy.");
-            var id = ids.GenerateUniqueInt();
-            var character = new EnemyCharacter(config, id, environment, args.Hp, args.Attack, args.Defence);
-            character.CharacterStats.RefreshCurrentStats();
-            var prop = pool.GetProp(PoolId(config.Identity.CharacterId));
+            var character = characters.CreateEnemy(args.MonsterType, args.Hp, args.Attack, args.Defence);
+            var id = character.InstanceId;
+            var prop = pool.GetProp(PoolId(character.GetIdentity().CharacterId));
             var visual = prop.GetComponent<DefaultEnemyVisual>()
                 ?? throw new InvalidOperationException($"The prop '{prop.Name}' is not an enemy figure.");
             visual.InstanceId = id;

@@ -152,8 +152,10 @@ public class BattleStoryPlayerManagerTests
 
     internal static List<StoryRecordBase> Story(params StoryRecordBase[] records)
     {
-        for (var i = 0; i < records.Length; i++) records[i].Index = i;
-        return [.. records];
+        var story = new Dayfarer.Game.Battle.Flow.BattleStory();
+        var list = story.StartNew();
+        foreach (var record in records) story.Register(record);
+        return list;
     }
 
     private static StatChangeRecord Stat(Dayfarer.Game.Battle.Character.CharacterBase owner) => new(owner, StatIdEnum.CURRENT_HP, 10, 9);

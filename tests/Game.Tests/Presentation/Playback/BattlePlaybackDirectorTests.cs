@@ -25,7 +25,8 @@ public class BattlePlaybackDirectorTests
         RunUntilEnd(rig, 120f);
 
         var trigger = story.OfType<WeaponTriggerRecord>().First(t => t.WeaponBase.WeaponId == WeaponIdEnum.BASIC);
-        var hit = story.Where(r => r.HitIndex == trigger.Index && r != trigger).ToList();
+        // A death inside the hit holds the rest for its animation; the records up to it follow the strike together.
+        var hit = story.Where(r => r.HitIndex == trigger.Index && r != trigger).TakeWhile(r => r is not CharacterDeathRecord).ToList();
         Assert.NotEmpty(hit);
         var held = (frames[hit[0]] - frames[trigger]) / 60f;
         // The move lasts the speed's duration in game time; the time scale must not shorten it a second time.
@@ -76,7 +77,7 @@ public class BattlePlaybackDirectorTests
 
     private static List<StoryRecordBase> Fight(PlaybackRig rig, float hp)
     {
-        var factory = new CharacterFactory(rig.Battle.Environment);
+        var factory = rig.Battle.Characters;
         var hero = factory.CreateHero();
         var enemy = factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, hp, 10, 0);
         rig.Battle.UnitSource = () => [CharacterFactory.PlayerUnit(hero), CharacterFactory.EnemyUnit(enemy)];
