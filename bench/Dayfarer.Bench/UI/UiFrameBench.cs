@@ -18,7 +18,6 @@ namespace Dayfarer.Bench.UI;
 /// laid out and submitted to a surface that takes the draw calls without a window.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
 public class UiFrameBench
 {
     private HeadlessHost? _host;
