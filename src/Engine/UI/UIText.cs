@@ -87,8 +87,11 @@ public sealed class UIText : Graphic, ILayoutSource
         var layout = Layout;
         var size = layout.FontSize * frame.Scale;
         if (size < 0.5f) return;
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only list would box its enumerator for every text drawn.
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var colour = DrawColor(run.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color, frame);
             if (colour.A <= 0) continue;
             var at = new Vector2(frame.Box.X + (run.X * frame.Scale), frame.Box.Y + (run.Y * frame.Scale));

@@ -28,18 +28,19 @@ public sealed class LayoutQueue
         ArgumentNullException.ThrowIfNull(canvases);
         var pass = LayoutRebuilder.NextPass();
         MarkMovedChildren(context);
+        // What this round marks (a pass that must settle next frame) waits for the next round.
+        (_queued, _taking) = (_taking, _queued);
+        foreach (var rect in _taking) rect.QueuedForLayout = false;
         var metrics = context.Service<UiSettings>().FontMetrics;
         if (!ReferenceEquals(metrics, _metricsSeen))
         {
             // Every text measures differently with another font.
             _metricsSeen = metrics;
-            foreach (var canvas in canvases) LayoutRebuilder.Rebuild(canvas.Rect, full: true);
+            foreach (var canvas in canvases) Lay(canvas.Rect, full: true);
         }
-        (_queued, _taking) = (_taking, _queued);
         _roots.Clear();
         foreach (var rect in _taking)
         {
-            rect.QueuedForLayout = false;
             if (rect.IsDestroyed || !rect.GameObject.ActiveInHierarchy) continue;
             var root = RootOf(rect);
             if (!UnderShownCanvas(root)) continue;
@@ -53,10 +54,15 @@ public sealed class LayoutQueue
             if (root.LaidOutPass == pass) continue;
             var full = root.FullLayoutNext;
             root.FullLayoutNext = false;
-            if (!LayoutRebuilder.Rebuild(root, full)) continue;
-            root.FullLayoutNext = true;
-            root.MarkLayoutDirty();
+            Lay(root, full);
         }
+    }
+
+    private static void Lay(RectTransform root, bool full)
+    {
+        if (!LayoutRebuilder.Rebuild(root, full)) return;
+        root.FullLayoutNext = true;
+        root.MarkLayoutDirty();
     }
 
     // A layout group puts its children back where it places them, even after a tween moved one.
