@@ -32,6 +32,7 @@ public sealed class RectTransform : Component
     internal bool FullLayoutNext;
     internal Vector2 LaidOutSize = new(float.NaN, float.NaN);
     internal int LaidOutPass;
+    internal int GatheredPass = -1;
 
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }

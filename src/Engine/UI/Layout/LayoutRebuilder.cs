@@ -61,9 +61,9 @@ public static class LayoutRebuilder
             for (var axis = 0; axis < 2; axis++)
             {
                 Gather(root, axis, full);
-                Apply(root, axis);
+                Apply(root, axis, full);
             }
-            SyncDown(root, _pass);
+            SyncDown(root, _pass, full, parentResized: true);
             return _sizeChanged && _readsChildSizes;
         }
         finally
@@ -72,8 +72,11 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void SyncDown(RectTransform rect, int pass)
+    // Below an element that kept its size and did not change, nothing moved: the pass stops there.
+    private static void SyncDown(RectTransform rect, int pass, bool full, bool parentResized)
     {
+        if (!full && !parentResized && !Touched(rect, pass)) return;
+        var resized = rect.Size != rect.LaidOutSize;
         rect.Sync();
         rect.LayoutDirty = rect.ChildLayoutDirty = false;
         rect.LaidOutSize = rect.Size;
@@ -83,9 +86,13 @@ public static class LayoutRebuilder
         {
             var child = rect.Transform.Children[childIndex];
             if (!child.GameObject.ActiveInHierarchy) continue;
-            if (child.GameObject.GetComponent<RectTransform>() is { } r) SyncDown(r, pass);
+            if (child.GameObject.GetComponent<RectTransform>() is { } r) SyncDown(r, pass, full, resized);
         }
     }
+
+    // Marked, gathered again this pass or resized since the last one: its layout must run again.
+    private static bool Touched(RectTransform rect, int pass) =>
+        rect.LayoutDirty || rect.ChildLayoutDirty || rect.GatheredPass == pass || rect.Size != rect.LaidOutSize;
 
     // An element that did not change, has nothing changed below it and kept its size asks for what
     // it asked for last time: its texts would be measured with the same width.
@@ -95,6 +102,7 @@ public static class LayoutRebuilder
     private static void Gather(RectTransform rect, int axis, bool full)
     {
         if (!full && Unchanged(rect)) return;
+        rect.GatheredPass = _pass;
         for (var childIndex = 0; childIndex < rect.Transform.Children.Count; childIndex++)
         {
             var child = rect.Transform.Children[childIndex];
@@ -117,7 +125,7 @@ public static class LayoutRebuilder
         else rect.LayoutY = inputs;
     }
 
-    private static void Apply(RectTransform rect, int axis)
+    private static void Apply(RectTransform rect, int axis, bool full)
     {
         // A fitter sizes the element before its group places children inside that size.
         for (var cIndex = 0; cIndex < rect.GameObject.Components.Count; cIndex++)
@@ -134,7 +142,7 @@ public static class LayoutRebuilder
         {
             var child = rect.Transform.Children[childIndex];
             if (!child.GameObject.ActiveInHierarchy) continue;
-            if (child.GameObject.GetComponent<RectTransform>() is { } r) Apply(r, axis);
+            if (child.GameObject.GetComponent<RectTransform>() is { } r && (full || Touched(r, _pass))) Apply(r, axis, full);
         }
     }
 }
