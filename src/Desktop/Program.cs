@@ -12,4 +12,4 @@ if (line.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
-return GameLauncher.Run(line, Console.Out);
+return GameLauncher.Run(line, Console.Out, Console.Error);

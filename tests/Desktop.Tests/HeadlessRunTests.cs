@@ -14,7 +14,9 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var (line, _) = CommandLine.Parse(["--headless", "--seconds", "6", "--state", "--data-dir", _dir]);
         var output = new StringWriter();
-        Assert.Equal(0, GameLauncher.Run(line!, output));
+        var errors = new StringWriter();
+        Assert.Equal(0, GameLauncher.Run(line!, output, errors));
+        Assert.Equal("", errors.ToString());
         var state = JObject.Parse(output.ToString().Trim());
         Assert.Equal("HOME", (string?)state["scene"]);
         Assert.Equal(360, (long)state["frames"]!);

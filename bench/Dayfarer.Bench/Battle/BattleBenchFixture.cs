@@ -5,15 +5,20 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
+using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Bench.Battle;
 
 /// <summary>
-/// The typical battle the benchmarks time: hero and master against three early enemies, from fresh
-/// characters (the party's stat copies and the enemies are built as a battle step builds them) to the end record.
+/// The battles the benchmarks time: hero and master against early enemies (three in the typical one),
+/// from fresh characters (the party's stat copies and the enemies are built as a battle step builds
+/// them) to the end record.
 /// </summary>
 public sealed class BattleBenchFixture
 {
+    // Hit points, attack and defence of the early enemies, repeated for longer lines.
+    private static readonly (float Hp, float Attack, float Defence)[] EnemySteps = [(120, 15, 2), (120, 15, 2), (140, 16, 3)];
+
     private readonly List<StatBase> _heroSaved;
     private readonly List<StatBase> _masterSaved;
     private int _seed;
@@ -28,33 +33,27 @@ public sealed class BattleBenchFixture
 
     public BattleContent Content { get; }
 
+    /// <summary>Plays the typical battle against three enemies; see <see cref="Fight(int, Action{CharacterBase}?)"/>.</summary>
+    public int Fight(Action<CharacterBase>? prepareHero = null) => Fight(3, prepareHero);
+
     /// <summary>Plays one battle; <paramref name="prepareHero"/> may give the hero its skills first. Returns the story length.</summary>
-    public int Fight(Action<CharacterBase>? prepareHero = null)
+    public int Fight(int enemyCount, Action<CharacterBase>? prepareHero = null)
     {
         var environment = new BattleEnvironment(new SeededRandom(_seed++ & 1023), Content, new BattleStory());
         var factory = new CharacterFactory(environment);
-        var enemies = new[]
+        var enemies = new CharacterBase[enemyCount];
+        for (var i = 0; i < enemyCount; i++)
         {
-            factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 120, 15, 2),
-            factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 120, 15, 2),
-            factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 140, 16, 3),
-        };
+            var (hp, attack, defence) = EnemySteps[i % EnemySteps.Length];
+            enemies[i] = factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, hp, attack, defence);
+        }
         var story = environment.Story.StartNew();
-        var master = factory.CreateMaster(Copies(_masterSaved));
-        var hero = factory.CreateHero(Copies(_heroSaved));
+        var master = factory.CreateMasterFromSaved(_masterSaved);
+        var hero = factory.CreateHeroFromSaved(_heroSaved);
         prepareHero?.Invoke(hero);
-        var simulator = new BattleStorySimulator(environment);
-        simulator.StartFight([
-            CharacterFactory.PlayerUnit(master), CharacterFactory.PlayerUnit(hero),
-            CharacterFactory.EnemyUnit(enemies[0]), CharacterFactory.EnemyUnit(enemies[1]), CharacterFactory.EnemyUnit(enemies[2]),
-        ]);
+        var units = new List<BattleUnit>(enemyCount + 2) { CharacterFactory.PlayerUnit(master), CharacterFactory.PlayerUnit(hero) };
+        foreach (var enemy in enemies) units.Add(CharacterFactory.EnemyUnit(enemy));
+        new BattleStorySimulator(environment).StartFight(units);
         return story.Count;
-    }
-
-    private static List<StatBase> Copies(List<StatBase> saved)
-    {
-        var list = new List<StatBase>(saved.Count);
-        foreach (var stat in saved) list.Add(new Stat(stat));
-        return list;
     }
 }

@@ -12,7 +12,7 @@ namespace Dayfarer.Bench.Battle;
 [MedianColumn]
 public class BattleWithSkillsBenchmark
 {
-    private static readonly SkillIdEnum[] TenSkills =
+    internal static readonly SkillIdEnum[] TenSkills =
     [
         SkillIdEnum.RESTORE_RAGE, SkillIdEnum.DAGGER, SkillIdEnum.HITS_BOLT, SkillIdEnum.ATK, SkillIdEnum.HP,
         SkillIdEnum.COMBO, SkillIdEnum.LIGHT_SPEAR, SkillIdEnum.ALCHEMIST, SkillIdEnum.CRITICAL_RECOVERY, SkillIdEnum.POISONED_WEAPON,

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Raylib.Drawing;
+using Dayfarer.Engine.Raylib.Logging;
+using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.Skeletal.Preview;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -15,15 +18,16 @@ public static class ContactSheetRenderer
     private const int Supersample = 2;
     private const int BandHeight = 3000;
 
-    public static void Save(ContactSheet sheet, string path)
+    /// <summary>Raylib's messages go to <paramref name="log"/> (standard error when none is given).</summary>
+    public static void Save(ContactSheet sheet, string path, ILogSink? log = null)
     {
         ArgumentNullException.ThrowIfNull(sheet);
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var size = sheet.Size;
         int width = (int)size.X, height = (int)size.Y;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.RouteTo(log ?? new ConsoleLogSink(LogLevel.Warning));
         RL.SetConfigFlags(ConfigFlags.HiddenWindow);
-        RL.InitWindow(64, 64, "Dayfarer contact sheet");
+        RaylibWindowHost.InitWindowOrThrow(64, 64, "Dayfarer contact sheet");
         try
         {
             using var fonts = new FontCache(FontLocator.Find());

@@ -4,6 +4,7 @@ using Dayfarer.Engine.Input;
 using Dayfarer.Engine.Raylib.Audio;
 using Dayfarer.Engine.Raylib.Drawing;
 using Dayfarer.Engine.Raylib.Input;
+using Dayfarer.Engine.Raylib.Logging;
 using Dayfarer.Engine.World.Audio;
 using Dayfarer.Engine.Rendering;
 using Raylib_cs;
@@ -19,6 +20,11 @@ public static class RaylibWindowHost
 {
     public static readonly Vector2 ReferenceCanvas = new(1080, 1920);
 
+    /// <summary>
+    /// Runs until the window closes, the game quits or <see cref="WindowOptions.MaxSeconds"/> pass. Throws
+    /// <see cref="WindowUnavailableException"/> when no window can be opened, and <see cref="IOException"/>
+    /// when a screenshot was asked for and could not be saved.
+    /// </summary>
     public static void Run(FrameLoop loop, IFrameRenderer renderer, WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(loop);
@@ -26,9 +32,7 @@ public static class RaylibWindowHost
         ArgumentNullException.ThrowIfNull(options);
         var context = loop.Context;
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        OpenWindow(options, context);
         RL.SetWindowMinSize(270, 480);
         using var fonts = new FontCache(FontLocator.Find());
         if (fonts.UsesFallback) context.Log.Warning("No TrueType font found; using the built-in font.");
@@ -36,6 +40,8 @@ public static class RaylibWindowHost
         var audio = options.Audio ? RaylibAudioDevice.TryOpen() : null;
         context.Service<AudioOutput>().Device = audio;
         var input = context.Service<PointerInput>();
+        string? shotError = null;
+        var shotTaken = false;
         try
         {
             loop.Boot();
@@ -54,10 +60,14 @@ public static class RaylibWindowHost
                 surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
                 renderer.Render(context, surface);
                 surface.EndFrameState();
-                if (last && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath, context);
+                if (last && options.ScreenshotPath is not null) shotError = SaveScreenshot(options.ScreenshotPath, context);
                 RL.EndDrawing();
                 loop.EndFrame();
-                if (last) break;
+                if (last)
+                {
+                    shotTaken = true;
+                    break;
+                }
             }
         }
         finally
@@ -68,9 +78,34 @@ public static class RaylibWindowHost
             fonts.Dispose();
             RL.CloseWindow();
         }
+        if (options.ScreenshotPath is null) return;
+        if (shotError is not null) throw new IOException(shotError);
+        if (!shotTaken) throw new IOException("The window closed before the screenshot was taken.");
     }
 
-    private static void SaveScreenshot(string path, EngineContext context)
+    private static void OpenWindow(WindowOptions options, EngineContext context)
+    {
+        RaylibTraceLog.RouteTo(context.Log);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        InitWindowOrThrow(options.Width, options.Height, options.Title);
+    }
+
+    /// <summary>
+    /// Opens the window, or throws <see cref="WindowUnavailableException"/>: without a display the graphics
+    /// library fails to start, and any later call would crash the process.
+    /// </summary>
+    internal static void InitWindowOrThrow(int width, int height, string title)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException("No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.");
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady())
+            throw new WindowUnavailableException("The window could not be opened; the log says what the graphics library reported.");
+    }
+
+    /// <summary>Saves the frame being drawn; the reason it could not, or null.</summary>
+    private static string? SaveScreenshot(string path, EngineContext context)
     {
         // Flush what is batched so the read-back holds the whole frame, before the buffers swap.
         Rlgl.DrawRenderBatchActive();
@@ -79,8 +114,13 @@ public static class RaylibWindowHost
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            if (!RL.ExportImage(image, full)) context.Log.Error($"Could not save the screenshot to '{full}'.");
-            else context.Log.Info($"Screenshot saved to '{full}'.");
+            if (!RL.ExportImage(image, full)) return $"Could not save the screenshot to '{full}'.";
+            context.Log.Info($"Screenshot saved to '{full}'.");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"Could not save the screenshot to '{path}': {e.Message}";
         }
         finally
         {

@@ -18,6 +18,9 @@ namespace Dayfarer.Engine.Hosting;
 /// </summary>
 public sealed class EngineContext : IDisposable
 {
+    // Keeps the two default streams apart when both are seeded from the same tick count.
+    private const int CosmeticSeedSalt = 0x5EED;
+
     private static readonly AsyncLocal<EngineContext?> CurrentSlot = new();
 
     private readonly Dictionary<Type, object> _services = [];
@@ -30,6 +33,7 @@ public sealed class EngineContext : IDisposable
         Options = options;
         Log = options.Log ?? new Logger();
         Random = options.Random ?? new SeededRandom(Environment.TickCount);
+        CosmeticRandom = options.CosmeticRandom ?? new SeededRandom(Environment.TickCount ^ CosmeticSeedSalt);
         Clock = options.Clock ?? new SystemClock();
         Preferences = options.Preferences ?? new MemoryPreferences();
         Resources = new ResourceStore(options.ResourceRoot, Log);
@@ -38,7 +42,7 @@ public sealed class EngineContext : IDisposable
         Application = new ApplicationState();
         MainThread = new MainThreadContext(Log);
         Routines = new RoutineRunner(Log, Time);
-        Tweens = new TweenManager(Time, Log, Random);
+        Tweens = new TweenManager(Time, Log, CosmeticRandom);
         Scenes = new SceneManager(this, options.BuildList ?? new SceneBuildList());
         Objects = new ObjectRegistry(this);
         AddSystem(Tweens);
@@ -54,7 +58,14 @@ public sealed class EngineContext : IDisposable
 
     public EngineOptions Options { get; }
     public ILogSink Log { get; }
+    /// <summary>
+    /// The simulation's random source (battles, journey draws, offers, texts a run shows). Only the
+    /// simulation draws from it, so a seed reproduces a run whatever the screen did meanwhile.
+    /// </summary>
     public IRandomSource Random { get; }
+
+    /// <summary>The random source of what is only drawn: tween shakes, particles, any other effect.</summary>
+    public IRandomSource CosmeticRandom { get; }
     public IClock Clock { get; }
     public IPreferences Preferences { get; }
     public ResourceStore Resources { get; }

@@ -10,7 +10,11 @@ namespace Dayfarer.Engine.Hosting;
 public sealed class EngineOptions
 {
     public ILogSink? Log { get; init; }
+    /// <summary>The simulation's random source: battles, journey draws, offers, texts a run shows.</summary>
     public IRandomSource? Random { get; init; }
+
+    /// <summary>Random numbers for what is only drawn (shakes, particles); never read by the simulation.</summary>
+    public IRandomSource? CosmeticRandom { get; init; }
     public IClock? Clock { get; init; }
     public IPreferences? Preferences { get; init; }
     public SceneBuildList? BuildList { get; init; }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Dayfarer.Engine.Logging;
 
-/// <summary>Appends timestamped lines to a log file, flushed per line so a crash keeps what was said.</summary>
+/// <summary>Appends timestamped lines to a log file, flushed per line so a crash keeps what was said; messages are escaped (<see cref="LogText"/>).</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter _writer;
@@ -17,7 +17,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogLevel level, string message)
     {
         var stamp = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
-        lock (_gate) _writer.WriteLine($"{stamp} {level.ToString().ToUpperInvariant()} {message}");
+        lock (_gate) _writer.WriteLine($"{stamp} {level.ToString().ToUpperInvariant()} {LogText.Escape(message)}");
     }
 
     public void Dispose()

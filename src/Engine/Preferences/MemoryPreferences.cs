@@ -1,7 +1,9 @@
+using Dayfarer.Engine.Logging;
+
 namespace Dayfarer.Engine.Preferences;
 
 /// <summary>Preferences held in memory only, for tests.</summary>
-public sealed class MemoryPreferences : PreferencesBase
+public sealed class MemoryPreferences(ILogSink? log = null) : PreferencesBase(log)
 {
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
 

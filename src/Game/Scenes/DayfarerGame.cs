@@ -52,6 +52,7 @@ public static class DayfarerGame
         var standIn = new GameObject(context, "Startup Load").AddComponent<StartupLoadStandIn>();
         var overlay = new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
         overlay.ExpectedLoadSeconds = standIn.LoadSeconds;
+        new GameObject(context, "Startup Error").AddComponent<StartupErrorPanel>();
     }
 
     private static void BuildHome(EngineContext context, Scene scene) =>

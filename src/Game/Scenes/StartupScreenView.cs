@@ -6,7 +6,7 @@ using Dayfarer.Game.Core.Startup;
 
 namespace Dayfarer.Game.Scenes;
 
-/// <summary>The start-up screen: the game's name and a loading bar, or the reason start-up stopped.</summary>
+/// <summary>The start-up screen: the game's name and a loading bar; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
 public sealed class StartupScreenView : SceneScreenView
 {
     private const float BarWidth = 640f;
@@ -42,13 +42,8 @@ public sealed class StartupScreenView : SceneScreenView
     protected override void Update()
     {
         base.Update();
-        var failure = SceneController.Singleton?.Failure;
-        if (failure is not null)
-        {
-            _status!.Text = "Start-up failed. The log says why.";
-            _status.Color = ScreenPalette.Danger;
-            return;
-        }
+        // The error dialog says why start-up stopped; the bar holds still behind it.
+        if (Context.Service<StartupErrorState>().IsShown) return;
         _shown += Context.Time.UnscaledDeltaTime;
         // Hidden behind another screen, the bar and text wait: they are set from the time shown
         // on the first frame the view can be seen again.

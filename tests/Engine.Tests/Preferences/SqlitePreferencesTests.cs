@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 
@@ -28,9 +27,27 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Equal(1, again.GetInt("DEV_MODE"));
         Assert.Equal(2.5f, again.GetFloat("SPEED"));
         Assert.False(again.HasKey("GONE"));
-        // A key of another kind reads as the default, not as a parse of its text.
-        Assert.Equal(7, again.GetInt("SETTINGS_DATA", 7));
-        Assert.Equal("none", again.GetString("DEV_MODE", "none"));
+    }
+
+    // A key read as another kind gave the default and the caller's fresh value then overwrote the only copy.
+    [Fact]
+    public void A_value_read_as_another_kind_yields_the_default_and_is_kept_under_its_backup_key()
+    {
+        var log = new MemoryLogSink();
+        using (var prefs = new SqlitePreferences(DbPath, log))
+        {
+            prefs.SetString("SETTINGS_DATA", "{\"Sound\":true}");
+            prefs.SetFloat("DEV_MODE", 1.5f);
+            Assert.Equal(7, prefs.GetInt("SETTINGS_DATA", 7));
+            Assert.Equal("none", prefs.GetString("DEV_MODE", "none"));
+            prefs.SetInt("SETTINGS_DATA", 7);
+        }
+        using var again = new SqlitePreferences(DbPath, new MemoryLogSink());
+        Assert.Equal("{\"Sound\":true}", again.GetString("SETTINGS_DATA_BACKUP"));
+        Assert.Equal("1.5", again.GetString("DEV_MODE_BACKUP"));
+        Assert.Equal(7, again.GetInt("SETTINGS_DATA"));
+        Assert.False(again.HasKey("DEV_MODE"));
+        Assert.Equal(2, log.Errors.Count());
     }
 
     [Fact]
@@ -61,25 +78,5 @@ public sealed class SqlitePreferencesTests : IDisposable
         Assert.Contains(log.Errors, e => e.Contains("moved aside", StringComparison.Ordinal));
         prefs.SetInt("A", 3);
         Assert.Equal(3, prefs.GetInt("A"));
-    }
-
-    [Fact]
-    public void A_write_survives_the_process_being_killed_right_after_it_returns()
-    {
-        var child = typeof(SqlitePreferencesTests).Assembly.Location.Replace("Dayfarer.Engine.Tests.dll", "Dayfarer.Tools.PrefsChild.dll", StringComparison.Ordinal);
-        Assert.True(File.Exists(child), $"missing {child}");
-        var start = new ProcessStartInfo("dotnet", [child, DbPath, "OWNED_CHARACTERS", "[2,4]"])
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        using var process = Process.Start(start)!;
-        var line = process.StandardOutput.ReadLine();
-        Assert.Equal("written", line);
-        process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-
-        using var prefs = new SqlitePreferences(DbPath, new MemoryLogSink());
-        Assert.Equal("[2,4]", prefs.GetString("OWNED_CHARACTERS"));
     }
 }

@@ -8,7 +8,7 @@ using Dayfarer.Game.Core;
 using Dayfarer.Game.Core.Collections;
 using Dayfarer.Game.Core.Identity;
 using Dayfarer.Game.Core.Logging;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core;
 

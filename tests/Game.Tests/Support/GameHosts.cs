@@ -8,22 +8,46 @@ using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Game.Tests.Support;
 
-/// <summary>Headless hosts for game tests: in-memory preferences, a fixed seed, a captured log.</summary>
+/// <summary>
+/// The one way game tests make a headless host: in-memory preferences, a manual clock at 2024-01-01
+/// UTC, fixed seeds, a captured log and the shipped resources; each of them can be overridden.
+/// </summary>
 internal static class GameHosts
 {
-    public static (HeadlessHost Host, MemoryLogSink Log) Create(SceneBuildList? buildList = null, IPreferences? prefs = null, bool isEditor = false)
+    public static readonly DateTime Start = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A host running the game's own scenes (or <paramref name="buildList"/>), with the game installed.</summary>
+    public static (HeadlessHost Host, MemoryLogSink Log) Create(
+        SceneBuildList? buildList = null,
+        IPreferences? prefs = null,
+        bool isEditor = false,
+        IClock? clock = null,
+        IRandomSource? random = null,
+        IRandomSource? cosmeticRandom = null)
     {
         var log = new MemoryLogSink();
-        var host = new HeadlessHost(new EngineOptions
-        {
-            Log = log,
-            Random = new SeededRandom(7),
-            Clock = new ManualClock(new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
-            Preferences = prefs ?? new MemoryPreferences(),
-            BuildList = buildList ?? DayfarerGame.CreateBuildList(),
-            IsEditor = isEditor,
-        });
+        var host = new HeadlessHost(Options(log, prefs, clock, random, cosmeticRandom, buildList ?? DayfarerGame.CreateBuildList(), isEditor));
         DayfarerGame.Install(host.Context);
         return (host, log);
     }
+
+    /// <summary>The options every test host starts from; null arguments take the defaults above.</summary>
+    public static EngineOptions Options(
+        ILogSink log,
+        IPreferences? prefs = null,
+        IClock? clock = null,
+        IRandomSource? random = null,
+        IRandomSource? cosmeticRandom = null,
+        SceneBuildList? buildList = null,
+        bool isEditor = false) => new()
+        {
+            Log = log,
+            Random = random ?? new SeededRandom(7),
+            CosmeticRandom = cosmeticRandom ?? new SeededRandom(11),
+            Clock = clock ?? new ManualClock(Start),
+            Preferences = prefs ?? new MemoryPreferences(),
+            BuildList = buildList,
+            IsEditor = isEditor,
+            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+        };
 }

@@ -55,7 +55,7 @@ public sealed class ParticleEmitter : WorldRenderer
 
     public void Emit(int count)
     {
-        var random = Context.Random;
+        var random = Context.CosmeticRandom;
         var origin = Transform.Position;
         for (var i = 0; i < count; i++)
         {

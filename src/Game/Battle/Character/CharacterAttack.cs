@@ -14,6 +14,7 @@ public sealed class CharacterAttack(CharacterBase character)
 
     private BasicAttack? _basicAttack;
     private RageAttack? _rageAttack;
+    private bool _initialized;
     private ActionSignal<AttackEventArgs>? _attackEvent;
 
     public CharacterBase Character { get; } = character;
@@ -23,14 +24,18 @@ public sealed class CharacterAttack(CharacterBase character)
 
     public BasicAttack? BasicAttack => _basicAttack;
 
-    public RageAttack? RageAttack => _rageAttack;
+    /// <summary>
+    /// Made when first asked for after the character joined a battle: most characters never reach full
+    /// rage, and firing aims it afresh anyway.
+    /// </summary>
+    public RageAttack? RageAttack => _initialized ? _rageAttack ??= NewRageAttack() : null;
 
     public void Initialize()
     {
         _basicAttack = new BasicAttack(Character);
-        _rageAttack = new RageAttack(Character);
         _basicAttack.Initialize(Character, SkillIdEnum.BLANK);
-        _rageAttack.Initialize(Character, SkillIdEnum.BLANK);
+        _rageAttack = null;
+        _initialized = true;
     }
 
     /// <summary>A stunned or frozen character goes straight to the rage step (which it skips too).</summary>
@@ -51,7 +56,7 @@ public sealed class CharacterAttack(CharacterBase character)
         var rage = Character.CharacterStats.Require(StatIdEnum.CURRENT_RAGE).Value;
         if (rage >= 100f && !Character.CharacterEffects.HasEffects(Blocking))
         {
-            _rageAttack!.StartFire();
+            RageAttack!.StartFire();
             return;
         }
         Character.UpdateEffectsAndComplete();
@@ -75,6 +80,13 @@ public sealed class CharacterAttack(CharacterBase character)
             IsCounterAttack = Flag(attack.IsCounterAttack),
             IsCritic = Flag(attack.IsCritic),
         });
+    }
+
+    private RageAttack NewRageAttack()
+    {
+        var rage = new RageAttack(Character);
+        rage.Initialize(Character, SkillIdEnum.BLANK);
+        return rage;
     }
 
     private static ValueCompareEnum Flag(bool set) => set ? ValueCompareEnum.TRUE : ValueCompareEnum.BLANK;

@@ -37,15 +37,26 @@ public sealed class CharacterFactory(BattleEnvironment environment)
 
     public CharacterBase CreatePartyMember(CharacterIdEnum characterId, List<StatBase>? stats = null)
     {
-        var config = Environment.Content.CharacterLibrary.GetCharacter(characterId)
-            ?? throw new InvalidOperationException($"No character configuration for {characterId}.");
-        CharacterBase character = characterId switch
-        {
-            CharacterIdEnum.PLAYER => new PlayerCharacter(config, NextId(), Environment),
-            CharacterIdEnum.MASTER => new MasterCharacter(config, NextId(), Environment),
-            _ => new BuddyCharacter(config, NextId(), Environment),
-        };
+        var character = NewPartyMember(characterId);
         character.CharacterStats.SetStats(stats ?? DefaultStats(characterId));
+        character.CharacterStats.RefreshCurrentStats();
+        return character;
+    }
+
+    /// <summary>The hero with copies of its saved stats, which the battle never changes.</summary>
+    public CharacterBase CreateHeroFromSaved(IReadOnlyList<StatBase> saved) => CreatePartyMemberFromSaved(CharacterIdEnum.PLAYER, saved);
+
+    public CharacterBase CreateMasterFromSaved(IReadOnlyList<StatBase> saved) => CreatePartyMemberFromSaved(CharacterIdEnum.MASTER, saved);
+
+    /// <summary>
+    /// As <see cref="CreatePartyMember"/> with a list of fresh copies of <paramref name="saved"/>, but a
+    /// copy is only made of the stats the battle asks for.
+    /// </summary>
+    public CharacterBase CreatePartyMemberFromSaved(CharacterIdEnum characterId, IReadOnlyList<StatBase> saved)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        var character = NewPartyMember(characterId);
+        character.CharacterStats.CopyStats(saved);
         character.CharacterStats.RefreshCurrentStats();
         return character;
     }
@@ -63,6 +74,18 @@ public sealed class CharacterFactory(BattleEnvironment environment)
     public static BattleUnit PlayerUnit(CharacterBase character) => new(character, BattleSideEnum.PLAYER_SIDE);
 
     public static BattleUnit EnemyUnit(CharacterBase character) => new(character, BattleSideEnum.ENEMY_SIDE);
+
+    private CharacterBase NewPartyMember(CharacterIdEnum characterId)
+    {
+        var config = Environment.Content.CharacterLibrary.GetCharacter(characterId)
+            ?? throw new InvalidOperationException($"No character configuration for {characterId}.");
+        return characterId switch
+        {
+            CharacterIdEnum.PLAYER => new PlayerCharacter(config, NextId(), Environment),
+            CharacterIdEnum.MASTER => new MasterCharacter(config, NextId(), Environment),
+            _ => new BuddyCharacter(config, NextId(), Environment),
+        };
+    }
 
     private int NextId() => _nextInstanceId++;
 }

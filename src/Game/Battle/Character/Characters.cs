@@ -27,9 +27,8 @@ public sealed class EnemyCharacter : CharacterBase
     public EnemyCharacter(CharacterConfig config, int instanceId, BattleEnvironment environment, float hp, float atk, float def)
         : base(config, instanceId, environment)
     {
-        var stats = environment.Content.StatLibrary.GetStats(hp, atk, def);
         var skills = config is EnemyConfig enemy ? enemy.GetSkills() : [];
-        CharacterStats.SetStats(stats);
+        CharacterStats.SetLibraryStats(hp, atk, def);
         CharacterSkills.UpdateSkills(skills);
     }
 }

@@ -20,7 +20,7 @@ public abstract class ControlEffect : EffectBase
     {
         ArgumentNullException.ThrowIfNull(character);
         if (character.CharacterEffects.GetEffectCount(EffectType) > 0) return false;
-        return Accept(character, (int)character.CharacterStats.GetStat(RoundStat)!.Value);
+        return Accept(character, (int)character.CharacterStats.ReadValue(RoundStat)!.Value);
     }
 }
 

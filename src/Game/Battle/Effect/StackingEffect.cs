@@ -30,16 +30,16 @@ public abstract class StackingEffect : EffectBase
     {
         ArgumentNullException.ThrowIfNull(character);
         var stats = character.CharacterStats;
-        var limit = (int)stats.GetStat(StackStat)!.Value;
+        var limit = (int)stats.ReadValue(StackStat)!.Value;
         var count = character.CharacterEffects.GetEffectCount(EffectType);
         if (limit != -1 && count >= limit) return false;
-        return Accept(character, (int)stats.GetStat(HitCountStat)!.Value);
+        return Accept(character, (int)stats.ReadValue(HitCountStat)!.Value);
     }
 
     public override void ExecuteEffect()
     {
         var carrier = Carrier!;
-        var damage = carrier.CharacterStats.GetStat(DamageStat)!.Value;
+        var damage = carrier.CharacterStats.ReadValue(DamageStat)!.Value;
         carrier.Environment.Register(new EffectChangeRecord(carrier, EffectType, EffectRecordTypeEnum.DAMAGE, damage));
         carrier.CharacterHp.DecreaseHp(damage);
         carrier.Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, "Effect Executed: {0}\n", damage)

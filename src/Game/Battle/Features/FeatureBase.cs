@@ -1,6 +1,7 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Core.Configuration.Reading;
 
 namespace Dayfarer.Game.Battle.Features;
 
@@ -35,8 +36,11 @@ public abstract class FeatureBase
 
     public bool IsFlat { get; set; }
 
+    /// <summary>Who the feature acts on; set when a character takes the feature, never by content.</summary>
     public CharacterBase? EffectedCharacter { get; set; }
 
+    /// <summary>The skill that runs the feature; left out (BLANK), the library links the owning skill.</summary>
+    [ContentOptional]
     public SkillIdEnum TriggerSkill { get; set; }
 
     public ExecutionTypeEnum ExecutionType { get; set; }
@@ -48,8 +52,11 @@ public abstract class FeatureBase
     public void InitializeFeature(FeatureInitializeArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        EffectedCharacter = args.Target;
+        InitializeFeature(args.Target);
     }
+
+    /// <summary>Aims the feature at a character, as the args form does, without making the args.</summary>
+    public void InitializeFeature(CharacterBase target) => EffectedCharacter = target;
 
     public void SetInitialValue(int newValue) => InitialValue = newValue;
 

@@ -33,7 +33,7 @@ public sealed class FeatureWithTarget : FeatureBase
     {
         if (!IsUsable()) return;
         var stats = Character.CharacterStats;
-        var v = stats.GetStat(DependedStatId)?.Value ?? 0f;
+        var v = stats.ReadValue(DependedStatId) ?? 0f;
         var stat = stats.GetStat(ExecutionStatId);
         if (stat is null) return;
         switch (ValueTypeEnum)

@@ -26,8 +26,8 @@ public sealed class FeaturesWithDepended : FeaturesWithSkills
     {
         if (!IsUsable()) return;
         var stats = Character.CharacterStats;
-        var bonus = PercentageIncreaseStatId == StatIdEnum.BLANK ? 0f : stats.GetStat(PercentageIncreaseStatId)?.Value ?? 0f;
-        var depended = stats.GetStat(DependedStatId)?.Value ?? 0f;
+        var bonus = PercentageIncreaseStatId == StatIdEnum.BLANK ? 0f : stats.ReadValue(PercentageIncreaseStatId) ?? 0f;
+        var depended = stats.ReadValue(DependedStatId) ?? 0f;
         var amount = (InitialValue + bonus) * 0.01f * depended;
         var stat = stats.GetStat(ExecutionStatId);
         if (stat is null) return;

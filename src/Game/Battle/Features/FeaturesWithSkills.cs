@@ -26,8 +26,7 @@ public class FeaturesWithSkills : FeatureBase
     {
         if (IsFlat) return true;
         var roll = CalculateChance();
-        var chanceStat = Character.CharacterStats.GetStat(ChangeStatId);
-        return roll < (chanceStat?.Value ?? InitialChance);
+        return roll < (Character.CharacterStats.ReadValue(ChangeStatId) ?? InitialChance);
     }
 
     public override void UseFeature()

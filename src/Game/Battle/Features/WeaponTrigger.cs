@@ -31,7 +31,7 @@ public sealed class WeaponTrigger : FeatureBase
     {
         if (!IsUsable()) return;
         _count = (int)InitialValue;
-        if (CountIncreaser != StatIdEnum.BLANK) _count += (int)(Character.CharacterStats.GetStat(CountIncreaser)?.Value ?? 0f);
+        if (CountIncreaser != StatIdEnum.BLANK) _count += (int)(Character.CharacterStats.ReadValue(CountIncreaser) ?? 0f);
         TriggerWeapon();
     }
 

@@ -1,5 +1,6 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Core.Configuration.Reading;
 
 namespace Dayfarer.Game.Battle.Hit;
 
@@ -21,11 +22,17 @@ public sealed class AttackEventArgs
         IsCritic = args.IsCritic;
     }
 
+    // As a pattern in content, a member left out is BLANK: not compared.
     public CharacterBase? Target { get; set; }
+    [ContentOptional]
     public WeaponIdEnum HitWeapon { get; set; }
+    [ContentOptional]
     public ValueCompareEnum IsDodge { get; set; }
+    [ContentOptional]
     public ValueCompareEnum IsCombo { get; set; }
+    [ContentOptional]
     public ValueCompareEnum IsCounterAttack { get; set; }
+    [ContentOptional]
     public ValueCompareEnum IsCritic { get; set; }
 
     /// <summary>

@@ -10,7 +10,8 @@ namespace Dayfarer.Game.Battle.Player;
 
 /// <summary>
 /// The owned characters and one <see cref="StatData"/> each, read from the preference store; on a first
-/// start the hero and the master are owned and saved.
+/// start the hero and the master are owned and saved. A saved list is checked as it is read: unknown
+/// ids and repeats are dropped and the hero is always owned.
 /// </summary>
 public sealed class PlayerCharacterData
 {
@@ -26,7 +27,11 @@ public sealed class PlayerCharacterData
         _content = content ?? throw new ArgumentNullException(nameof(content));
         _log = log;
         OwnedCharacters = initiallyOwned?.ToList() ?? [];
+        Composition = new SavedStatComposition(this, log);
     }
+
+    /// <summary>Base plus equipment plus talents: how equipment and talents change saved stats.</summary>
+    public SavedStatComposition Composition { get; }
 
     public List<CharacterIdEnum> OwnedCharacters { get; private set; }
 
@@ -37,7 +42,7 @@ public sealed class PlayerCharacterData
 
     public void LoadData()
     {
-        if (!SavedData.TryLoad(_preferences, OwnedCharactersKey, _log, out List<CharacterIdEnum>? loaded) || loaded is null)
+        if (!SavedData.TryLoad(_preferences, OwnedCharactersKey, _log, out List<int>? loaded) || loaded is null)
         {
             OwnedCharacters.Add(CharacterIdEnum.PLAYER);
             OwnedCharacters.Add(CharacterIdEnum.MASTER);
@@ -45,7 +50,13 @@ public sealed class PlayerCharacterData
         }
         else
         {
-            OwnedCharacters = loaded;
+            var (owned, problems) = OwnedCharacterCheck.Repair(loaded, _content.CharacterLibrary);
+            OwnedCharacters = owned;
+            if (problems.Count > 0)
+            {
+                SavedData.KeepRepaired(_preferences, OwnedCharactersKey, _log, problems);
+                SaveData();
+            }
         }
         PrepareStatData();
     }

@@ -19,6 +19,9 @@ public sealed class PlayerCharacterDataManager : SerializedMonoSingleton<PlayerC
 
     public List<CharacterIdEnum> OwnedCharacters => Data.OwnedCharacters;
 
+    /// <summary>Where equipment and talents register what they add to saved stats.</summary>
+    public SavedStatComposition Composition => Data.Composition;
+
     protected override void Awake() => Setup();
 
     protected override void Start() => Initialize();

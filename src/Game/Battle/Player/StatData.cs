@@ -38,7 +38,11 @@ public sealed class StatData
 
     public string DataKey => KeyPrefix + CharacterId;
 
-    /// <summary>Reads the saved values (names or numbers as keys); seeds and saves them on a first start.</summary>
+    /// <summary>
+    /// Reads the saved values (names or numbers as keys); seeds and saves them on a first start. Values
+    /// that cannot stand (missing, unknown, not finite, outside fixed bounds) are repaired from the
+    /// character's own defaults, the original text kept under the backup key.
+    /// </summary>
     public void LoadData()
     {
         if (!SavedData.TryLoad(_preferences, DataKey, _log, out Dictionary<StatIdEnum, float>? loaded) || loaded is null)
@@ -49,6 +53,12 @@ public sealed class StatData
         else
         {
             StatValues = loaded;
+            var problems = SavedStatCheck.Repair(StatValues, Seed(), _content.StatLibrary);
+            if (problems.Count > 0)
+            {
+                SavedData.KeepRepaired(_preferences, DataKey, _log, problems);
+                SaveData();
+            }
         }
         CreateStats();
     }
@@ -77,6 +87,35 @@ public sealed class StatData
         var ids = _content.StatLibrary.TotalPointCalculationStats;
         var modifiers = Stats.Where(s => ids.Contains(s.StatId)).Select(s => s.ValueModifier).ToArray();
         return BattleGenerics.GetFinalValue(0f, modifiers);
+    }
+
+    /// <summary>The values a fresh profile starts with: the character's defaults, else the library's, else 0.</summary>
+    public Dictionary<StatIdEnum, float> BaseValues() => Seed();
+
+    /// <summary>
+    /// Sets every stat named in <paramref name="values"/> at once (clamped by the stat's fixed bounds,
+    /// announced to its listeners) and saves once. Returns the (id, before, after) of each stat that moved.
+    /// </summary>
+    public List<(StatIdEnum Id, float Before, float After)> ApplyValues(IReadOnlyDictionary<StatIdEnum, float> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        var moved = new List<(StatIdEnum, float, float)>();
+        foreach (var (id, value) in values)
+        {
+            var stat = Stats.Find(s => s.StatId == id);
+            var before = StatValues.TryGetValue(id, out var saved) ? saved : stat?.Value ?? 0f;
+            float after;
+            if (stat is null) after = value;
+            else
+            {
+                stat.SetValue(value);
+                after = stat.Value;
+            }
+            StatValues[id] = after;
+            if (after != before) moved.Add((id, before, after));
+        }
+        SaveData();
+        return moved;
     }
 
     private void Change(StatIdEnum id, Action<StatBase> change)

@@ -46,6 +46,7 @@ public abstract class SkillBase
         character = prototype.character;
         isUsed = prototype.isUsed;
         state = prototype.state;
+        features.Capacity = prototype.features.Count;
         foreach (var feature in prototype.features) features.Add(FeatureCreator.FeatureCloneCreator(feature));
     }
 
@@ -77,8 +78,7 @@ public abstract class SkillBase
     {
         ArgumentNullException.ThrowIfNull(character);
         this.character = character;
-        var args = new FeatureInitializeArgs(character, SkillId);
-        foreach (var feature in features) feature.InitializeFeature(args);
+        foreach (var feature in features) feature.InitializeFeature(character);
         SetActions(true);
     }
 
@@ -245,8 +245,7 @@ public abstract class SkillBase
     /// <summary>Aims every feature at another character (the one hit, for instance).</summary>
     protected void AimFeatures(CharacterBase target)
     {
-        var args = new FeatureInitializeArgs(target, SkillId);
-        foreach (var feature in features) feature.InitializeFeature(args);
+        foreach (var feature in features) feature.InitializeFeature(target);
     }
 
     protected void Trace(string message) => character?.Environment.Log?.Info(message);

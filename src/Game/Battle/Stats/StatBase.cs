@@ -35,10 +35,8 @@ public abstract class StatBase
     {
         ArgumentNullException.ThrowIfNull(prototype);
         _definition = prototype._definition.Resting;
-        _value = prototype._value;
+        _value = prototype.CopiedValue;
         _preValue = prototype._preValue;
-        // A copy starts from the configured own value; it computes itself again once it follows.
-        if (prototype.IsFollowing && prototype.UsesOwnValue) _value = prototype.Seed;
     }
 
     /// <summary>Listeners outside the stat's own set; called after the set's followers and the owner.</summary>
@@ -117,9 +115,24 @@ public abstract class StatBase
     [JsonIgnore]
     internal bool IsFollowing => _definition.IsFollowing;
 
+    [JsonIgnore]
+    internal StatDefinition Definition => _definition;
+
     /// <summary>True when the stat recomputes from base and connected stats once initialised.</summary>
     [JsonIgnore]
     public bool Follows => _definition.ConnectedStats is { Length: > 0 };
+
+    /// <summary>The value a copy starts from: the configured own value; it computes itself again once it follows.</summary>
+    internal float CopiedValue => IsFollowing && UsesOwnValue ? Seed : _value;
+
+    /// <summary>The modifier a copy of this stat would give, without making the copy.</summary>
+    internal ValueModifier CopiedModifier => new(CopiedValue, _definition.ModifierType, _definition.ValueType) { PreValue = _preValue };
+
+    /// <summary>A copy of this stat would be indistinguishable from a copy of <paramref name="other"/>.</summary>
+    internal bool CopiesAs(StatBase other) =>
+        ReferenceEquals(_definition.Resting, other._definition.Resting)
+        && BitConverter.SingleToInt32Bits(CopiedValue) == BitConverter.SingleToInt32Bits(other.CopiedValue)
+        && BitConverter.SingleToInt32Bits(_preValue) == BitConverter.SingleToInt32Bits(other._preValue);
 
     /// <summary>The configured own value a percentage or base-less follower computes from.</summary>
     private float Seed => IsFollowing && UsesOwnValue && _set is not null && _set.TryGetSeed(this, out var seed) ? seed : _value;
@@ -148,6 +161,9 @@ public abstract class StatBase
         ChangeValue(clamped);
         Notify(clamped);
     }
+
+    /// <summary>Sets the value as a stat outside any set takes it: constant bounds only, nobody told.</summary>
+    internal void SetDetachedValue(float value) => ChangeValue(_definition.ValueClamper.ClampValue(value, null));
 
     public void IncreaseValue(float amount) => SetValue(Value + amount);
 
@@ -180,48 +196,60 @@ public abstract class StatBase
 
     private bool UsesOwnValue => _definition.SelfValueIsPercentage || _definition.BaseValueStat == StatIdEnum.BLANK;
 
-    internal void Recompute()
+    internal void Recompute() => SetValue(Follow(_definition, Seed, _set));
+
+    /// <summary>
+    /// The value a follower of the shape computes in the set: its base (or its own seed, as a
+    /// percentage of the base or alone) folded with the connected stats' modifiers; unclamped.
+    /// </summary>
+    internal static float Follow(StatDefinition definition, float seed, StatSet? set)
     {
-        var set = _set;
-        var definition = _definition;
         float baseValue;
         if (definition.SelfValueIsPercentage)
         {
-            var source = set?.GetStat(definition.BaseValueStat);
-            baseValue = BattleGenerics.IncreaseByPercentage(source?.Value ?? 0f, Seed);
+            var source = 0f;
+            set?.TryGetValue(definition.BaseValueStat, out source);
+            baseValue = BattleGenerics.IncreaseByPercentage(source, seed);
         }
         else if (definition.BaseValueStat != StatIdEnum.BLANK)
         {
-            var source = set?.GetStat(definition.BaseValueStat);
-            if (source is null)
+            if (set is not null && set.TryGetValue(definition.BaseValueStat, out var source))
             {
-                set?.Log?.Error($"{StatId} {Character} base{definition.BaseValueStat} Stat:{set.GetStat(definition.BaseValueStat)} missing base stat");
-                baseValue = 0f;
+                baseValue = source;
             }
             else
             {
-                baseValue = source.Value;
+                var id = definition.Config?.StatIdentity?.StatId ?? StatIdEnum.BLANK;
+                set?.Log?.Error($"{id} {set.Owner} base{definition.BaseValueStat} Stat: missing base stat");
+                baseValue = 0f;
             }
         }
         else
         {
-            baseValue = Seed;
+            baseValue = seed;
         }
 
         var connected = definition.ConnectedStats;
-        if (connected is null || connected.Length == 0 || set is null)
-        {
-            SetValue(BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty));
-            return;
-        }
+        if (connected is null || connected.Length == 0 || set is null) return BattleGenerics.GetFinalValue(baseValue, ReadOnlySpan<ValueModifier>.Empty);
         Span<ValueModifier> terms = connected.Length <= 16 ? stackalloc ValueModifier[connected.Length] : new ValueModifier[connected.Length];
         var count = 0;
         foreach (var id in connected)
         {
-            var stat = set.GetStat(id);
-            if (stat is not null) terms[count++] = stat.ValueModifier;
+            if (set.TryGetModifier(id, out var term)) terms[count++] = term;
         }
-        SetValue(BattleGenerics.GetFinalValue(baseValue, terms[..count]));
+        return BattleGenerics.GetFinalValue(baseValue, terms[..count]);
+    }
+
+    /// <summary>
+    /// Takes over the state of a follower its set has been computing without a copy: following, with
+    /// that value, pre-value and seed, as if it had been a copy all along.
+    /// </summary>
+    internal void ResumeFollowing(float value, float preValue, float seed)
+    {
+        _definition = _definition.Following;
+        _value = value;
+        _preValue = preValue;
+        if (UsesOwnValue) _set?.SetSeed(this, seed);
     }
 
     /// <summary>Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does.</summary>

@@ -9,15 +9,23 @@ internal sealed class StatLayout
 {
     private static readonly int IdCount = Enum.GetValues<StatIdEnum>().Length;
 
-    private StatLayout(int[] index, int[]?[] followers)
+    private StatLayout(int[] index, int[]?[] followers, int[] followerOrdinal, int followerCount)
     {
         Index = index;
         Followers = followers;
+        FollowerOrdinal = followerOrdinal;
+        FollowerCount = followerCount;
     }
 
     public int[] Index { get; }
 
     public int[]?[] Followers { get; }
+
+    /// <summary>Per list position, the how-many-th follower the stat there is, or -1.</summary>
+    public int[] FollowerOrdinal { get; }
+
+    /// <summary>How many stats of the list follow others.</summary>
+    public int FollowerCount { get; }
 
     public static StatLayout For(List<StatBase> stats)
     {
@@ -37,16 +45,20 @@ internal sealed class StatLayout
         }
 
         var lists = new List<int>?[IdCount];
+        var followerCount = 0;
+        var ordinal = new int[stats.Count];
+        Array.Fill(ordinal, -1);
         for (var i = 0; i < stats.Count; i++)
         {
             var stat = stats[i];
             if (!stat.Follows) continue;
+            ordinal[i] = followerCount++;
             if (stat.BaseValueStat != StatIdEnum.BLANK) Add(lists, stat.BaseValueStat, i);
             foreach (var connected in stat.ConnectedStats!) Add(lists, connected, i);
         }
         var followers = new int[]?[IdCount];
         for (var id = 0; id < IdCount; id++) followers[id] = lists[id]?.ToArray();
-        return new StatLayout(index, followers);
+        return new StatLayout(index, followers, ordinal, followerCount);
     }
 
     private static void Add(List<int>?[] lists, StatIdEnum id, int follower)

@@ -1,3 +1,5 @@
+using Dayfarer.Engine.Logging;
+using Dayfarer.Game.Battle.Character;
 using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Stats;
@@ -20,6 +22,12 @@ public sealed class StatLibrary
     }
 
     public List<StatIdEnum> TotalPointCalculationStats { get; set; } = [];
+
+    /// <summary>
+    /// How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
+    /// shield with a few more are written or watched.
+    /// </summary>
+    internal const int ExpectedCopies = 16;
 
     [JsonIgnore]
     internal StatLayout Layout => _layout ??= StatLayout.Build(_stats.Select(static c => (StatBase)c.Stat).ToList());
@@ -47,6 +55,38 @@ public sealed class StatLibrary
         return list;
     }
 
+    /// <summary>
+    /// The set <see cref="GetStats(float, float, float)"/> would give a character, its copies made as
+    /// they are first asked for.
+    /// </summary>
+    internal StatSet NewSet(float hp, float atk, float def, CharacterBase? owner, ILogSink? log)
+    {
+        var set = new StatSet(this, owner, log);
+        FirstOf(set, StatIdEnum.HP).SetDetachedValue(hp);
+        FirstOf(set, StatIdEnum.ATK).SetDetachedValue(atk);
+        FirstOf(set, StatIdEnum.DEF).SetDetachedValue(def);
+        return set;
+    }
+
+    /// <summary>
+    /// A set of copies of saved stats, as a list of <c>new Stat(saved)</c> would give. Saved stats laid
+    /// out as the library's are copied only where they differ from the prototype; the rest are copied
+    /// from the library as they are first asked for.
+    /// </summary>
+    internal StatSet CopySet(IReadOnlyList<StatBase> saved, CharacterBase? owner, ILogSink? log)
+    {
+        ArgumentNullException.ThrowIfNull(saved);
+        if (!Matches(saved))
+        {
+            var copies = new List<StatBase>(saved.Count);
+            foreach (var stat in saved) copies.Add(new Stat(stat));
+            return new StatSet(copies, owner, log);
+        }
+        var set = new StatSet(this, owner, log);
+        for (var i = 0; i < saved.Count; i++) set.Adopt(i, saved[i]);
+        return set;
+    }
+
     public StatConfigBase? GetStat(StatIdEnum statId)
     {
         foreach (var config in _stats)
@@ -56,7 +96,7 @@ public sealed class StatLibrary
         return null;
     }
 
-    internal bool Matches(List<StatBase> stats)
+    internal bool Matches(IReadOnlyList<StatBase> stats)
     {
         if (stats.Count != _stats.Count) return false;
         for (var i = 0; i < stats.Count; i++)
@@ -65,6 +105,9 @@ public sealed class StatLibrary
         }
         return true;
     }
+
+    private static StatBase FirstOf(StatSet set, StatIdEnum id) =>
+        set.GetStat(id) ?? throw new InvalidOperationException($"The stat library has no {id} stat.");
 
     private static StatBase First(List<StatBase> list, StatIdEnum id)
     {

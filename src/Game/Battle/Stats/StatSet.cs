@@ -7,10 +7,20 @@ namespace Dayfarer.Game.Battle.Stats;
 /// One list of stats that belong together (a character's, or saved ones): the first stat of each id
 /// and which stats follow which, so a change reaches its followers in subscription order.
 /// </summary>
+/// <remarks>
+/// A set copied from the stat library makes each copy when it is first asked for: a battle character
+/// touches a few dozen of its hundred and more stats, and a copy nobody asked for equals the
+/// library's prototype (read-only once loaded), so reading a value or a modifier goes to the
+/// prototype instead. A follower nobody follows is computed without a copy until one is asked for,
+/// which then takes over its value and pre-value. Asking for the whole list makes every copy.
+/// </remarks>
 public sealed class StatSet
 {
-    private readonly List<StatBase> _stats;
     private readonly StatLayout _layout;
+    private readonly List<StatConfig>? _prototypes;
+    private readonly StatCopies? _copies;
+    private readonly UncopiedFollower[]? _uncopied;
+    private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
@@ -25,7 +35,20 @@ public sealed class StatSet
         foreach (var stat in stats) stat.Attach(this);
     }
 
-    public List<StatBase> Stats => _stats;
+    /// <summary>Copies of the library's prototypes, each made when first asked for.</summary>
+    internal StatSet(StatLibrary library, CharacterBase? owner, ILogSink? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(library);
+        _prototypes = library.Stats;
+        _copies = new StatCopies(_prototypes.Count, StatLibrary.ExpectedCopies);
+        _layout = library.Layout;
+        _uncopied = new UncopiedFollower[_layout.FollowerCount];
+        Log = log;
+        Owner = owner;
+    }
+
+    /// <summary>Every stat in list order (a set copied from the library makes all its copies now).</summary>
+    public List<StatBase> Stats => _stats ??= CopyAll();
 
     public CharacterBase? Owner { get; }
 
@@ -33,16 +56,105 @@ public sealed class StatSet
 
     public StatBase? GetStat(StatIdEnum id)
     {
-        var i = (int)id;
-        if ((uint)i >= (uint)_layout.Index.Length) return null;
-        var position = _layout.Index[i];
-        return position < 0 ? null : _stats[position];
+        var position = PositionOf(id);
+        return position < 0 ? null : At(position);
+    }
+
+    /// <summary>The value of the first stat with the id, without making its copy.</summary>
+    internal bool TryGetValue(StatIdEnum id, out float value)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            value = 0f;
+            return false;
+        }
+        if (Made(position) is { } stat) value = stat.Value;
+        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied![k].Value;
+        else value = _prototypes![position].Stat.CopiedValue;
+        return true;
+    }
+
+    /// <summary>The modifier of the first stat with the id, without making its copy.</summary>
+    internal bool TryGetModifier(StatIdEnum id, out ValueModifier modifier)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            modifier = default;
+            return false;
+        }
+        if (Made(position) is { } stat)
+        {
+            modifier = stat.ValueModifier;
+        }
+        else if (StartedOrdinal(position) is var k and >= 0)
+        {
+            var definition = _prototypes![position].Stat.Definition;
+            modifier = new ValueModifier(_uncopied![k].Value, definition.ModifierType, definition.ValueType) { PreValue = _uncopied[k].PreValue };
+        }
+        else
+        {
+            modifier = _prototypes![position].Stat.CopiedModifier;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="StatBase.UpdateAndGetValue"/> on the first stat with the id, without making a copy
+    /// of a follower the set computes itself; false when there is no such stat.
+    /// </summary>
+    internal bool TryUpdateAndGetValue(StatIdEnum id, out float value)
+    {
+        var position = PositionOf(id);
+        if (position < 0)
+        {
+            value = 0f;
+            return false;
+        }
+        if (Made(position) is null && StartedOrdinal(position) is var k and >= 0)
+        {
+            RecomputeUncopied(position, k);
+            value = _uncopied![k].Value;
+            return true;
+        }
+        value = At(position).UpdateAndGetValue();
+        return true;
     }
 
     /// <summary>Starts every stat's following, in list order.</summary>
     public void InitializeAll()
     {
-        foreach (var stat in _stats) stat.Initialize();
+        if (_copies is null)
+        {
+            foreach (var stat in _stats!) stat.Initialize();
+            return;
+        }
+        // Only followers do anything as they start; the rest need no copy for it.
+        for (var i = 0; i < _prototypes!.Count; i++)
+        {
+            var stat = _copies[i];
+            if (stat is null)
+            {
+                if (!_prototypes[i].Stat.Follows) continue;
+                if (IsFollowedByNone(i))
+                {
+                    StartUncopied(i);
+                    continue;
+                }
+                stat = Copy(i);
+            }
+            stat.Initialize();
+        }
+    }
+
+    /// <summary>Puts a copy of <paramref name="saved"/> in place of the prototype's, unless it would equal it.</summary>
+    internal void Adopt(int position, StatBase saved)
+    {
+        if (saved.CopiesAs(_prototypes![position].Stat)) return;
+        var copy = new Stat(saved);
+        copy.Attach(this);
+        _copies!.Add(position, copy);
     }
 
     internal bool TryGetSeed(StatBase stat, out float seed)
@@ -95,13 +207,96 @@ public sealed class StatSet
     {
         var i = (int)changed.StatId;
         if ((uint)i >= (uint)_layout.Followers.Length) return;
-        if (!ReferenceEquals(GetStat(changed.StatId), changed)) return;
+        var first = PositionOf(changed.StatId);
+        if (first < 0 || !ReferenceEquals(Made(first), changed)) return;
         var followers = _layout.Followers[i];
         if (followers is null) return;
         foreach (var position in followers)
         {
-            var follower = _stats[position];
-            if (follower.IsFollowing) follower.Recompute();
+            if (Made(position) is { } follower)
+            {
+                if (follower.IsFollowing) follower.Recompute();
+            }
+            else if (StartedOrdinal(position) is var k and >= 0)
+            {
+                RecomputeUncopied(position, k);
+            }
         }
+    }
+
+    private int PositionOf(StatIdEnum id)
+    {
+        var i = (int)id;
+        return (uint)i >= (uint)_layout.Index.Length ? -1 : _layout.Index[i];
+    }
+
+    private StatBase At(int position) => _copies is null ? _stats![position] : _copies[position] ?? Copy(position);
+
+    /// <summary>The stat at a position if it exists already.</summary>
+    private StatBase? Made(int position) => _copies is null ? _stats![position] : _copies[position];
+
+    private StatBase Copy(int position)
+    {
+        var prototype = _prototypes![position].Stat;
+        var copy = new Stat(prototype);
+        copy.Attach(this);
+        _copies!.Add(position, copy);
+        if (StartedOrdinal(position) is var k and >= 0) copy.ResumeFollowing(_uncopied![k].Value, _uncopied[k].PreValue, prototype.CopiedValue);
+        return copy;
+    }
+
+    /// <summary>The follower's ordinal when the set computes it without a copy, else -1.</summary>
+    private int StartedOrdinal(int position)
+    {
+        if (_uncopied is null) return -1;
+        var k = _layout.FollowerOrdinal[position];
+        return k >= 0 && _uncopied[k].Started ? k : -1;
+    }
+
+    /// <summary>No stat follows this one, so its changes need reach nobody but its listeners, which need a copy.</summary>
+    private bool IsFollowedByNone(int position)
+    {
+        var id = (int)_prototypes![position].Stat.StatId;
+        return (uint)id >= (uint)_layout.Followers.Length || _layout.Index[id] != position || _layout.Followers[id] is null;
+    }
+
+    /// <summary>As <see cref="StatBase.Initialize"/> does for a copy: the configured value first, then a recompute.</summary>
+    private void StartUncopied(int position)
+    {
+        var k = _layout.FollowerOrdinal[position];
+        ref var state = ref _uncopied![k];
+        if (!state.Started)
+        {
+            var prototype = _prototypes![position].Stat;
+            state.Started = true;
+            state.Value = prototype.CopiedValue;
+            state.PreValue = prototype.PreValue;
+        }
+        RecomputeUncopied(position, k);
+    }
+
+    /// <summary>As <see cref="StatBase.Recompute"/> does for a copy: computed, clamped, the old value kept as the pre-value.</summary>
+    private void RecomputeUncopied(int position, int k)
+    {
+        var prototype = _prototypes![position].Stat;
+        var definition = prototype.Definition;
+        var value = definition.ValueClamper.ClampValue(StatBase.Follow(definition, prototype.CopiedValue, this), this);
+        ref var state = ref _uncopied![k];
+        state.PreValue = state.Value;
+        state.Value = value;
+    }
+
+    private List<StatBase> CopyAll()
+    {
+        var list = new List<StatBase>(_prototypes!.Count);
+        for (var i = 0; i < _prototypes.Count; i++) list.Add(At(i));
+        return list;
+    }
+
+    private struct UncopiedFollower
+    {
+        public bool Started;
+        public float Value;
+        public float PreValue;
     }
 }

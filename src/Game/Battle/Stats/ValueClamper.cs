@@ -26,8 +26,7 @@ public sealed class ValueClamper
     {
         if (MinValueStat != StatIdEnum.BLANK && owner is not null)
         {
-            var min = owner.GetStat(MinValueStat);
-            if (min is not null && value < min.Value) value = min.Value;
+            if (owner.TryGetValue(MinValueStat, out var min) && value < min) value = min;
         }
         else if (MinValue != NoBound && value < MinValue)
         {
@@ -36,8 +35,7 @@ public sealed class ValueClamper
 
         if (MaxValueStat != StatIdEnum.BLANK && owner is not null)
         {
-            var max = owner.GetStat(MaxValueStat);
-            if (max is not null && max.Value != NoBound && value > max.Value) value = max.Value;
+            if (owner.TryGetValue(MaxValueStat, out var max) && max != NoBound && value > max) value = max;
         }
         else if (MaxValue != NoBound && value > MaxValue)
         {

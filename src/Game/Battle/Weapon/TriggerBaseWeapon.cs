@@ -42,7 +42,7 @@ public abstract class TriggerBaseWeapon(CharacterBase attacker, WeaponIdEnum con
         foreach (var feature in attackerFeatures)
         {
             if (Abandoned) return;
-            feature.InitializeFeature(new FeatureInitializeArgs(_attacker, triggerSkillId));
+            feature.InitializeFeature(_attacker);
             feature.UseFeature();
         }
     }
@@ -56,7 +56,7 @@ public abstract class TriggerBaseWeapon(CharacterBase attacker, WeaponIdEnum con
             foreach (var feature in targetFeatures)
             {
                 if (Abandoned) return;
-                feature.InitializeFeature(new FeatureInitializeArgs(target, triggerSkillId));
+                feature.InitializeFeature(target);
                 feature.UseFeature();
             }
         }

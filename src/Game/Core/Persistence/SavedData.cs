@@ -13,9 +13,9 @@ namespace Dayfarer.Game.Core.Persistence;
 public static class SavedData
 {
     /// <summary>Appended to a key to name where its unreadable text is kept.</summary>
-    public const string BackupSuffix = "_BACKUP";
+    public const string BackupSuffix = PreferenceKeys.BackupSuffix;
 
-    public static string BackupKey(string key) => key + BackupSuffix;
+    public static string BackupKey(string key) => PreferenceKeys.Backup(key);
 
     public static void Save<T>(IPreferences preferences, string key, T value)
     {
@@ -65,8 +65,23 @@ public static class SavedData
     public static void KeepUnreadable(IPreferences preferences, string key, string text, ILogSink? log, string reason)
     {
         ArgumentNullException.ThrowIfNull(preferences);
+        // A value of another kind was already kept under the backup key by the store when it was read;
+        // writing the empty text it yielded over that backup would lose it.
+        if (!preferences.HasKey(key)) return;
         preferences.SetString(BackupKey(key), text);
         preferences.DeleteKey(key);
         (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' could not be read ({reason}); kept under '{BackupKey(key)}', defaults used.");
+    }
+
+    /// <summary>
+    /// Keeps the text under <paramref name="key"/> at the backup key before the caller saves a repaired
+    /// value in its place: readable text with values that cannot stand (<paramref name="problems"/>).
+    /// </summary>
+    public static void KeepRepaired(IPreferences preferences, string key, ILogSink? log, IReadOnlyList<string> problems)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        ArgumentNullException.ThrowIfNull(problems);
+        preferences.SetString(BackupKey(key), preferences.GetString(key));
+        (log ?? EngineContext.Current?.Log)?.Error($"Saved data under '{key}' held values that cannot be used ({string.Join("; ", problems)}); the original kept under '{BackupKey(key)}', those values replaced.");
     }
 }

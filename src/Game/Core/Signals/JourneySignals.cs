@@ -1,5 +1,6 @@
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Journey;
 
 namespace Dayfarer.Game.Core.Signals;
 
@@ -7,6 +8,12 @@ public readonly record struct ChapterStartSignalArgs;
 
 /// <summary>A chapter run begins.</summary>
 public sealed class ChapterStartSignal : Signal<ChapterStartSignalArgs>;
+
+/// <summary>The step a run has come to; <c>PreStep</c> is null for a run's first step.</summary>
+public readonly record struct NextStepSignalArgs(StepBase Step, StepBase? PreStep, bool IsLastStep);
+
+/// <summary>A run came to its next step; its handlers play the step kinds they own.</summary>
+public sealed class NextStepSignal : Signal<NextStepSignalArgs>;
 
 public readonly record struct DayUpdateSignalArgs(int Day);
 

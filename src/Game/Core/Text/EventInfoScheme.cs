@@ -1,11 +1,12 @@
+using Dayfarer.Game.Journey;
+
 namespace Dayfarer.Game.Core.Text;
 
-/// <summary>
-/// The texts of one journey event by moment (entering, leaving, winning, losing). The event's id is
-/// declared with the journey events, in the other half of this class.
-/// </summary>
-public sealed partial class EventInfoScheme
+/// <summary>The texts of one journey event by moment (entering, leaving, winning, losing).</summary>
+public sealed class EventInfoScheme
 {
+    public EventIdEnum Id { get; set; }
+
     public List<EventInfoTypeScheme> InfoList { get; set; } = [];
 
     /// <summary>One text for <paramref name="infoType"/>, or "Key Not Found: " and the kind's name.</summary>

@@ -10,9 +10,10 @@ namespace Dayfarer.Game.Core.TimeScale;
 
 /// <summary>
 /// The one way the game changes its time scale, with pause and resume, and the instance ids of battle
-/// characters. Entering HOME brings the scale to 1. A pause remembers the scale last asked for (not a
-/// value part-way through a change); a second pause before the resume changes nothing, so the resume
-/// never lands on 0.
+/// characters. Entering HOME brings the scale to 1 and ends any pause, so the next run's exit dialog
+/// pauses again. A pause remembers the scale last asked for (not a value part-way through a change);
+/// a second pause before the resume changes nothing, so the resume never lands on 0; a change asked
+/// for while paused only becomes the scale the resume returns to.
 /// </summary>
 public sealed class GameManager : MonoSingleton<GameManager>
 {
@@ -34,7 +35,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void ChangeTimeScale(float newScale)
     {
         _lastScale = newScale;
-        Apply(newScale);
+        if (!_paused) Apply(newScale);
     }
 
     /// <summary>Pauses (scale 0) or resumes to the scale last asked for. Repeating either is ignored.</summary>
@@ -58,7 +59,11 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     private void SceneChangeCallback(SceneTypeSignalArgs args)
     {
-        if (args.CurrentScene == SceneTypeEnum.HOME) ChangeTimeScale(1f);
+        if (args.CurrentScene != SceneTypeEnum.HOME) return;
+        // A run left from its paused exit dialog must not carry the pause home: the next run's dialog
+        // would find the game already paused and leave it running.
+        _paused = false;
+        ChangeTimeScale(1f);
     }
 
     private void Apply(float scale)

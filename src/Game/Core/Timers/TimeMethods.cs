@@ -49,14 +49,16 @@ public static class TimeMethods
 
     public static bool SaveExists(string saveName) => EngineContext.Require().Preferences.HasKey(saveName);
 
-    /// <summary>The stored day counter; a missing one is stored as 0.</summary>
+    /// <summary>The stored day counter; a missing one is stored as 0, an unreadable one is backed up, logged and replaced by 0.</summary>
     public static long LoadDay(string saveName)
     {
-        var prefs = EngineContext.Require().Preferences;
-        if (prefs.HasKey(saveName)
-            && long.TryParse(prefs.GetString(saveName), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var day))
+        var context = EngineContext.Require();
+        var prefs = context.Preferences;
+        if (prefs.HasKey(saveName))
         {
-            return day;
+            var text = prefs.GetString(saveName);
+            if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var day)) return day;
+            SavedData.KeepUnreadable(prefs, saveName, text, context.Log, "not a day number");
         }
         SaveDay(saveName, 0);
         return 0;

@@ -10,6 +10,8 @@ namespace Dayfarer.Game.Tests.Battle.Config;
 
 public class ContentTests
 {
+    private const string Hero = "{\"kind\":\"player\",\"DefaultStats\":{\"HP\":250},\"CharacterIdentity\":{\"Id\":\"PLAYER_CHARACTER\",\"CharacterId\":\"PLAYER\",\"CharacterType\":\"PLAYER\",\"ElementalTypeEnum\":\"FIRE\",\"DisplayName\":\"Nuvik\"}}";
+
     [Fact]
     public void The_shipped_content_is_complete_and_valid()
     {
@@ -44,7 +46,7 @@ public class ContentTests
 
     [Theory]
     [InlineData("{\"Characters\":[{\"kind\":\"dragon\"}]}", "Unknown kind 'dragon' for CharacterConfig at Characters[0]; known: enemy, player.")]
-    [InlineData("{\"Characters\":[{\"kind\":\"player\"},{\"DefaultStats\":{}}]}", "CharacterConfig at Characters[1] needs a \"kind\" member.")]
+    [InlineData("{\"Characters\":[" + Hero + ",{\"DefaultStats\":{}}]}", "CharacterConfig at Characters[1] needs a \"kind\" member.")]
     [InlineData("{\"Characters\":[{\"kind\":\"enemy\",\"Colour\":1}]}", "Path 'Characters[0].Colour'")]
     public void An_unknown_kind_or_member_names_the_file_and_the_entry(string text, string expected)
     {

@@ -51,18 +51,74 @@ public class SavedStatsTests
         Assert.Equal(300f, stats.First(s => s.StatId == StatIdEnum.HP).Value);
     }
 
+    // A saved object without a stat left it at the stat library's value (ATK 10), not the hero's own (30);
+    // a stat number the game does not know was kept and saved again.
     [Fact]
-    public void A_missing_member_keeps_the_library_value_and_stays_missing_until_changed()
+    public void A_missing_member_takes_the_characters_own_default_and_the_original_is_backed_up()
     {
         var prefs = new MemoryPreferences();
         prefs.SetString("OWNED_CHARACTERS", "[2]");
-        prefs.SetString("JOURNEY_STAT_DATA_PLAYER", "{\"HP\":300.0}");
-        var (data, _, _) = Load(prefs);
+        prefs.SetString("JOURNEY_STAT_DATA_PLAYER", "{\"HP\":300.0,\"999\":1.0}");
+        var (data, _, log) = Load(prefs);
         var stat = data.GetStatData(CharacterIdEnum.PLAYER);
-        Assert.Equal(10f, stat.Stats.First(s => s.StatId == StatIdEnum.ATK).Value);
-        Assert.Equal("{\"HP\":300.0}", prefs.GetString("JOURNEY_STAT_DATA_PLAYER"));
-        stat.IncreaseStat(StatIdEnum.DEF, 1);
-        Assert.Equal("{\"HP\":300.0,\"DEF\":1.0}", prefs.GetString("JOURNEY_STAT_DATA_PLAYER"));
+        Assert.DoesNotContain((StatIdEnum)999, stat.StatValues.Keys);
+        Assert.Equal(30f, stat.Stats.First(s => s.StatId == StatIdEnum.ATK).Value);
+        Assert.Equal(300f, stat.Stats.First(s => s.StatId == StatIdEnum.HP).Value);
+        Assert.Equal("{\"HP\":300.0,\"999\":1.0}", prefs.GetString("JOURNEY_STAT_DATA_PLAYER_BACKUP"));
+        Assert.Contains("\"ATK\":30.0", prefs.GetString("JOURNEY_STAT_DATA_PLAYER"), StringComparison.Ordinal);
+        Assert.Contains(log.Errors, e => e.Contains("missing", StringComparison.Ordinal) && e.Contains("ATK", StringComparison.Ordinal) && e.Contains("unknown stat 999", StringComparison.Ordinal));
+    }
+
+    // Saved NaN, infinities, numbers past float range and values below a fixed minimum were taken as they stood.
+    [Theory]
+    [InlineData("NaN", "HP", 250f)]
+    [InlineData("Infinity", "HP", 250f)]
+    [InlineData("-Infinity", "ATK", 30f)]
+    [InlineData("1e39", "DEF", 5f)]
+    [InlineData("-5.0", "CURRENT_RAGE", 0f)]
+    public void A_saved_value_that_cannot_stand_is_replaced_by_the_characters_default(string json, string statName, float expected)
+    {
+        var (_, prefs, _) = Load();
+        var complete = prefs.GetString("JOURNEY_STAT_DATA_PLAYER");
+        var bad = System.Text.RegularExpressions.Regex.Replace(complete, $"\"{statName}\":[^,}}]+", $"\"{statName}\":{json}");
+        prefs.SetString("JOURNEY_STAT_DATA_PLAYER", bad);
+
+        var (data, _, log) = Load(prefs);
+
+        var id = Enum.Parse<StatIdEnum>(statName);
+        Assert.Equal(expected, data.GetStatData(CharacterIdEnum.PLAYER).StatValues[id]);
+        Assert.Equal(expected, data.GetStatData(CharacterIdEnum.PLAYER).Stats.First(s => s.StatId == id).Value);
+        Assert.Equal(bad, prefs.GetString("JOURNEY_STAT_DATA_PLAYER_BACKUP"));
+        Assert.Equal(complete, prefs.GetString("JOURNEY_STAT_DATA_PLAYER"));
+        Assert.Contains(log.Errors, e => e.Contains(statName, StringComparison.Ordinal));
+    }
+
+    // Unknown ids were owned (and got stat data), repeats built one stat object each, and a list without the hero was accepted.
+    [Theory]
+    [InlineData("[2,4,2,4,4]", "[2,4]")]
+    [InlineData("[2,99,0,4]", "[2,4]")]
+    [InlineData("[4]", "[2,4]")]
+    [InlineData("[]", "[2]")]
+    [InlineData("[3,2]", "[3,2]")]
+    public void The_owned_list_drops_unknown_ids_and_repeats_and_always_holds_the_hero(string saved, string expected)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("OWNED_CHARACTERS", saved);
+
+        var (data, _, log) = Load(prefs);
+
+        Assert.Equal(expected, prefs.GetString("OWNED_CHARACTERS"));
+        Assert.Equal(data.OwnedCharacters, data.StatDataById.Keys);
+        if (saved == expected)
+        {
+            Assert.False(prefs.HasKey("OWNED_CHARACTERS_BACKUP"));
+            Assert.Empty(log.Errors);
+        }
+        else
+        {
+            Assert.Equal(saved, prefs.GetString("OWNED_CHARACTERS_BACKUP"));
+            Assert.Single(log.Errors, e => e.Contains("OWNED_CHARACTERS_BACKUP", StringComparison.Ordinal));
+        }
     }
 
     [Fact]

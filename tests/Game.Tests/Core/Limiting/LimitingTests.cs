@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Core.Limiting;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Limiting;
 

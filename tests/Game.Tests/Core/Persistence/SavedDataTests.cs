@@ -31,6 +31,20 @@ public class SavedDataTests
         Assert.Contains(log.Errors, e => e.Contains("COUNTER_BACKUP", StringComparison.Ordinal));
     }
 
+    // A number stored where text belongs read as "", and that empty text replaced the number in the backup.
+    [Fact]
+    public void A_value_of_another_kind_is_backed_up_with_its_text()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("COUNTER", 5);
+
+        var loaded = SavedData.LoadOrCreate(prefs, "COUNTER", new MemoryLogSink(), () => new Counter { Value = 42 });
+
+        Assert.Equal(42, loaded.Value);
+        Assert.Equal("5", prefs.GetString("COUNTER_BACKUP"));
+        Assert.Equal("{\"Value\":42}", prefs.GetString("COUNTER"));
+    }
+
     [Fact]
     public void Readable_text_is_loaded_and_left_alone()
     {

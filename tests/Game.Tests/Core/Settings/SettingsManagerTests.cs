@@ -3,7 +3,7 @@ using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Signals;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Settings;
 

@@ -1,6 +1,6 @@
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Signals;
 

@@ -4,7 +4,7 @@ using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Text;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Text;
 

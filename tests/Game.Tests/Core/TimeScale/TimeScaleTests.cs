@@ -3,7 +3,7 @@ using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.TimeScale;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.TimeScale;
 
@@ -106,9 +106,14 @@ public class GameManagerTests
         { "1 pause 2 resume", 2f },
         { "1 pause resume pause resume", 1f },
         { "3 pause- resume- pause resume", 3f },
+        // Leaving a paused run for HOME used to keep the pause, so the next run's pause was ignored.
+        { "2 pause home 1 pause", 0f },
+        { "2 pause home resume", 1f },
+        // A change while paused waits for the resume instead of un-pausing the game behind the dialog.
+        { "1 pause 2", 0f },
     };
 
-    /// <summary>Steps: a number is a change to that scale, then "pause" or "resume"; a trailing '-' means the next step follows at once, otherwise the change settles first.</summary>
+    /// <summary>Steps: a number is a change to that scale, then "pause", "resume" or "home" (entering HOME); a trailing '-' means the next step follows at once, otherwise the change settles first.</summary>
     [Theory]
     [MemberData(nameof(PauseOrders))]
     public void Pause_and_resume_land_on_the_scale_last_asked_for(string steps, float expected)
@@ -122,6 +127,7 @@ public class GameManagerTests
             {
                 case "pause": game.Manager.PauseState(true); break;
                 case "resume": game.Manager.PauseState(false); break;
+                case "home": SignalHub.Get<SceneChangeSignal>(game.Context).Raise(new SceneTypeSignalArgs(SceneTypeEnum.GAME, SceneTypeEnum.HOME)); break;
                 default: game.Manager.ChangeTimeScale(float.Parse(word, System.Globalization.CultureInfo.InvariantCulture)); break;
             }
             game.Run(step.EndsWith('-') ? TimeScaleGame.Fast / 2 : 0.5f);

@@ -2,7 +2,7 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Timers;
 

@@ -1,6 +1,6 @@
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Core.Timers;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Timers;
 
@@ -274,6 +274,24 @@ public class TimerLifecycleTests
         Assert.Equal(StoredMoment.Encode(Start), prefs.GetString("ENERGY"));
         Assert.Equal(TimeStateTypeEnum.STARTED, game.Holder.State);
         Assert.Single(game.Log.Errors);
+    }
+
+    // The day counter used to turn unreadable text into 0 silently, losing the player's day.
+    [Theory]
+    [InlineData("day five")]
+    [InlineData("99999999999999999999")]
+    [InlineData("")]
+    public void An_unreadable_day_counter_is_backed_up_logged_and_replaced_by_zero(string text)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("DAY", text);
+        using var game = new TimerTestGame(TimerTestGame.ClockAt(Start, "Central"), prefs);
+
+        Assert.Equal(0, TimeMethods.LoadDay("DAY"));
+
+        Assert.Equal(text, prefs.GetString("DAY_BACKUP"));
+        Assert.Equal("0", prefs.GetString("DAY"));
+        Assert.Contains(game.Log.Errors, e => e.Contains("DAY_BACKUP", StringComparison.Ordinal));
     }
 
     [Fact]

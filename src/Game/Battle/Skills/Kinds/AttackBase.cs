@@ -21,14 +21,11 @@ public class AttackBase : SkillBase
         triggerList = triggers is null ? null : [.. triggers];
     }
 
+    /// <summary>The triggers are content the skill only matches against, so a copy shares them like its config.</summary>
     protected AttackBase(AttackBase prototype) : base(prototype)
     {
         _hitCount = prototype._hitCount;
-        if (prototype.triggerList is { } triggers)
-        {
-            triggerList = new List<AttackEventArgs>(triggers.Count);
-            foreach (var trigger in triggers) triggerList.Add(new AttackEventArgs(trigger));
-        }
+        triggerList = prototype.triggerList;
     }
 
     public override SkillBaseTypeEnum BaseType => SkillBaseTypeEnum.ATTACK_BASE_SKILL;

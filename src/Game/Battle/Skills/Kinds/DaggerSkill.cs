@@ -66,5 +66,5 @@ public sealed class DaggerSkill : SkillBase
 
     public override SkillBase Clone() => new DaggerSkill(this);
 
-    private int Cooldown() => (int)(Owner.CharacterStats.StatSet?.GetStat(StatIdEnum.DAGGER_COOLDOWN)?.Value ?? 0f);
+    private int Cooldown() => Owner.CharacterStats.StatSet is { } stats && stats.TryGetValue(StatIdEnum.DAGGER_COOLDOWN, out var cooldown) ? (int)cooldown : 0;
 }

@@ -18,4 +18,10 @@ public static class GameDataStructs
     public const string CHAPTER_BATTLE_SPEED_DATA_KEY = "CHAPTER_BATTLE_SPEED";
     public const string CHAPTER_REWARD_PLAYER_DATA_KEY = "CHAPTER_REWARD_PLAYER_DATA";
     public const string SIDE_GIG_DATA_KEY = "SIDE_GIG_DATA";
+
+    /// <summary>Prefix of a lab factory's saved state: "factory_" + its data key.</summary>
+    public const string FACTORY_DATA_PREFIX = "factory_";
+
+    /// <summary>Suffix of a character's saved talents: its name + "_TALENT".</summary>
+    public const string TALENT_DATA_SUFFIX = "_TALENT";
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Converters;
 
 namespace Dayfarer.Game.Core.Configuration.Reading;
 
@@ -9,7 +8,9 @@ internal static class ConfigFile
 {
     /// <summary>
     /// Content checked as a whole (battle, skills): enum names as text, and a member the code does not know
-    /// is an error rather than a silently lost value. Lists and tables replace built-in defaults.
+    /// is an error rather than a silently lost value, as is a member the file leaves out
+    /// (<see cref="CompleteContentResolver"/>) or an enumeration number outside its values. Lists and
+    /// tables replace built-in defaults.
     /// </summary>
     public static JsonSerializerSettings StrictSettings(params JsonConverter[] converters)
     {
@@ -19,7 +20,8 @@ internal static class ConfigFile
             TypeNameHandling = TypeNameHandling.None,
             MissingMemberHandling = MissingMemberHandling.Error,
             ObjectCreationHandling = ObjectCreationHandling.Replace,
-            Converters = { new StringEnumConverter() },
+            ContractResolver = CompleteContentResolver.Instance,
+            Converters = { new DefinedEnumConverter(), new EnumKeyTableConverter() },
         };
         foreach (var converter in converters) settings.Converters.Add(converter);
         return settings;

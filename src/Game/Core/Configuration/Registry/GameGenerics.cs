@@ -9,7 +9,7 @@ namespace Dayfarer.Game.Core.Configuration.Registry;
 
 /// <summary>
 /// The configuration assets, each loaded by resource path on first use, checked once and kept for the
-/// life of the game. A missing asset is not cached, so a later call tries again.
+/// life of the game. A missing, unreadable or invalid asset is not cached, so a later call tries again.
 /// </summary>
 public static partial class GameGenerics
 {
@@ -32,11 +32,20 @@ public static partial class GameGenerics
         var path = ConfigFolder + name;
         var cache = context.Service<ConfigAssetCache>();
         if (cache.TryGet(path, out T? cached)) return cached!;
-        var asset = context.Resources.Load<T>(path, ConfigJson.Settings)
+        // Read here rather than through the resource store's cache, so a file mended on disk is read
+        // again on the next try.
+        var text = context.Resources.LoadText(path)
+            ?? throw new InvalidOperationException($"Configuration asset '{path}' is missing.");
+        var asset = ConfigJson.Read<T>(text, path)
             ?? throw new InvalidOperationException($"Configuration asset '{path}' is missing.");
         if (asset is IConfigAsset checkable)
         {
-            foreach (var problem in checkable.Validate()) context.Log.Error($"Configuration '{path}': {problem}");
+            // An asset with authored values out of range is refused, not kept: the game would run on them.
+            var problems = checkable.Validate().ToList();
+            if (problems.Count > 0)
+            {
+                throw new InvalidDataException($"Configuration '{path}' is invalid:\n- " + string.Join("\n- ", problems));
+            }
         }
         cache.Set(path, asset);
         return asset;

@@ -1,11 +1,14 @@
 using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Configuration.Registry;
-using Dayfarer.Game.Tests.Core.TestSupport;
+using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Core.Configuration.Registry;
 
 public class GameGenericsTests
 {
+    private static readonly string ShippedGameConfig =
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Scriptable Objects", "Configs", "GameConfig.json"));
+
     [Fact]
     public void An_accessor_loads_once_and_returns_the_same_asset()
     {
@@ -26,7 +29,7 @@ public class GameGenericsTests
 
         Assert.Throws<InvalidOperationException>(() => GameGenerics.GameConfig);
 
-        game.Context.Resources.SetText("Scriptable Objects/Configs/GameConfig", "{\"PlayEnergyCost\":7.0}");
+        game.Context.Resources.SetText("Scriptable Objects/Configs/GameConfig", ShippedGameConfig.Replace("\"PlayEnergyCost\": 5.0", "\"PlayEnergyCost\": 7.0", StringComparison.Ordinal));
         Assert.Equal(7f, GameGenerics.GameConfig.PlayEnergyCost);
     }
 
@@ -47,17 +50,18 @@ public class GameGenericsTests
         Assert.Empty(game.Log.Errors);
     }
 
+    // Values out of range used to be logged and then used anyway.
     [Fact]
-    public void Durations_out_of_order_are_reported_once_on_load()
+    public void Durations_out_of_order_refuse_the_asset_naming_the_file()
     {
         using var game = new TestGame();
         game.Context.Resources.SetText("Scriptable Objects/Configs/GameConfig",
-            "{\"AnimationDuration\":{\"Fast\":2.0,\"Normal\":1.0,\"Long\":1.5}}");
+            ShippedGameConfig.Replace("\"Fast\": 0.25", "\"Fast\": 2.0", StringComparison.Ordinal));
 
-        _ = GameGenerics.GameConfig;
-        _ = GameGenerics.GameConfig;
+        var e = Assert.Throws<InvalidDataException>(() => GameGenerics.GameConfig);
 
-        Assert.Single(game.Log.Errors, e => e.Contains("Fast <= Normal <= Long", StringComparison.Ordinal));
+        Assert.StartsWith("Configuration 'Scriptable Objects/Configs/GameConfig' is invalid:", e.Message, StringComparison.Ordinal);
+        Assert.Contains("Fast <= Normal <= Long", e.Message, StringComparison.Ordinal);
     }
 }
 
@@ -128,7 +132,8 @@ public class GameUrlStructsTests
         using var game = new TestGame();
         var opened = new List<Uri>();
         game.Context.Service<LinkOpener>().Handler = opened.Add;
-        game.Context.Resources.SetText("Scriptable Objects/Configs/GameUrlStructs", "{\"PrivacyPolicy\":\"http://x.example\"}");
+        game.Context.Resources.SetText("Scriptable Objects/Configs/GameUrlStructs",
+            "{\"SocialMedia\":\"\",\"PrivacyPolicy\":\"http://x.example\",\"AppStoreDeveloper\":\"\",\"PlayStoreDeveloper\":\"\"}");
 
         Assert.False(LinkOpener.OpenPrivacyPolicy(game.Context));
         Assert.Empty(opened);

@@ -1,0 +1,90 @@
+using Dayfarer.Backend.Storage;
+using Dayfarer.Engine.Timing;
+using Microsoft.Data.Sqlite;
+
+namespace Dayfarer.Backend.Documents.Local;
+
+/// <summary>
+/// Documents in the local back end's SQLite file. Each write is one committed transaction, durable
+/// when its task completes; a merge reads and writes inside one immediate transaction so nothing can
+/// slip between. All SQL takes its values as parameters.
+/// </summary>
+public sealed class SqliteDocumentDatabase(CloudFile file, IClock clock) : IDocumentDatabase
+{
+    private readonly CloudFile _file = file ?? throw new ArgumentNullException(nameof(file));
+    private readonly IClock _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+
+    public IDocumentRef Document(string path) => new LocalDocumentRef(this, DocumentPath.Validate(path));
+
+    internal DocumentSnapshot Read(string path)
+    {
+        lock (_file.Gate)
+        {
+            using var cmd = _file.Connection.CreateCommand();
+            cmd.CommandText = "SELECT fields FROM documents WHERE path = $p";
+            cmd.Parameters.AddWithValue("$p", path);
+            return new DocumentSnapshot(path, cmd.ExecuteScalar() is string text ? FieldCodec.Decode(text) : null);
+        }
+    }
+
+    /// <summary>Writes one document; <paramref name="mustExist"/> refuses a missing one, <paramref name="merge"/> keeps unnamed fields.</summary>
+    internal void Write(string path, IReadOnlyDictionary<string, object?> fields, bool merge, bool mustExist)
+    {
+        var now = Timestamp.FromDateTime(_clock.UtcNow);
+        var given = DocumentFields.Normalise(fields, now);
+        lock (_file.Gate)
+        {
+            using var transaction = _file.Connection.BeginTransaction(deferred: false);
+            var stored = ReadFields(path, transaction);
+            if (stored is null && mustExist) throw new DocumentNotFoundException("No document to update: " + path);
+            Dictionary<string, object?> result;
+            if (merge && stored is not null)
+            {
+                DocumentFields.Merge(stored, given);
+                result = stored;
+            }
+            else
+            {
+                result = given;
+            }
+            using var cmd = _file.Connection.CreateCommand();
+            cmd.Transaction = transaction;
+            cmd.CommandText = """
+                INSERT INTO documents(path, fields, create_s, create_ns, update_s, update_ns) VALUES($p, $f, $s, $n, $s, $n)
+                ON CONFLICT(path) DO UPDATE SET fields = $f, update_s = $s, update_ns = $n
+                """;
+            cmd.Parameters.AddWithValue("$p", path);
+            cmd.Parameters.AddWithValue("$f", FieldCodec.Encode(result));
+            cmd.Parameters.AddWithValue("$s", now.Seconds);
+            cmd.Parameters.AddWithValue("$n", now.Nanoseconds);
+            cmd.ExecuteNonQuery();
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>How many documents sit directly under <paramref name="collectionPath"/>; for tools and checks.</summary>
+    public int Count(string collectionPath)
+    {
+        lock (_file.Gate)
+        {
+            using var cmd = _file.Connection.CreateCommand();
+            cmd.CommandText = "SELECT path FROM documents WHERE path > $a AND path < $b";
+            cmd.Parameters.AddWithValue("$a", collectionPath + "/");
+            cmd.Parameters.AddWithValue("$b", collectionPath + "0");
+            using var reader = cmd.ExecuteReader();
+            var count = 0;
+            var depth = collectionPath.Count(c => c == '/') + 1;
+            while (reader.Read()) if (reader.GetString(0).Count(c => c == '/') == depth) count++;
+            return count;
+        }
+    }
+
+    private Dictionary<string, object?>? ReadFields(string path, SqliteTransaction transaction)
+    {
+        using var cmd = _file.Connection.CreateCommand();
+        cmd.Transaction = transaction;
+        cmd.CommandText = "SELECT fields FROM documents WHERE path = $p";
+        cmd.Parameters.AddWithValue("$p", path);
+        return cmd.ExecuteScalar() is string text ? FieldCodec.Decode(text) : null;
+    }
+}
