@@ -11,6 +11,8 @@ namespace Dayfarer.Engine.UI.Layout;
 /// </summary>
 public sealed class LayoutQueue
 {
+    private const int PurgeAt = 4096;
+
     private List<RectTransform> _queued = [];
     private List<RectTransform> _taking = [];
     private readonly List<(RectTransform Root, int Depth)> _roots = [];
@@ -19,7 +21,12 @@ public sealed class LayoutQueue
     /// <summary>Elements waiting for the next pass.</summary>
     public int Count => _queued.Count;
 
-    internal void Add(RectTransform rect) => _queued.Add(rect);
+    internal void Add(RectTransform rect)
+    {
+        // Without a canvas nothing runs the queue; destroyed elements must not pile up in it.
+        if (_queued.Count >= PurgeAt && _queued.Count % PurgeAt == 0) _queued.RemoveAll(static r => r.IsDestroyed);
+        _queued.Add(rect);
+    }
 
     /// <summary>Lays out what changed under the given root canvases (active, in draw order).</summary>
     public void Run(Hosting.EngineContext context, List<Canvas> canvases)
