@@ -92,8 +92,8 @@ public sealed class LayoutQueue
         }
     }
 
-    // A change reaches up through every parent whose layout group reads the sizes of its children,
-    // and stops at a root canvas, which is laid out on its own.
+    // A change reaches up through every parent whose layout group sizes and places its children
+    // (what they ask for is what the group asks for), and stops at a root canvas, laid out on its own.
     private static RectTransform RootOf(RectTransform rect)
     {
         var root = rect;
