@@ -74,19 +74,26 @@ public sealed class SqliteDocumentDatabase(CloudFile file, IClock clock) : IDocu
     }
 
     /// <summary>How many documents sit directly under <paramref name="collectionPath"/>; for tools and checks.</summary>
-    public int Count(string collectionPath)
+    public int Count(string collectionPath) => List(collectionPath).Count;
+
+    /// <summary>The paths of the documents directly under <paramref name="collectionPath"/>, in path order; for tools and checks.</summary>
+    public IReadOnlyList<string> List(string collectionPath)
     {
         lock (_file.Gate)
         {
             using var cmd = _file.Connection.CreateCommand();
-            cmd.CommandText = "SELECT path FROM documents WHERE path > $a AND path < $b";
+            cmd.CommandText = "SELECT path FROM documents WHERE path > $a AND path < $b ORDER BY path";
             cmd.Parameters.AddWithValue("$a", collectionPath + "/");
             cmd.Parameters.AddWithValue("$b", collectionPath + "0");
             using var reader = cmd.ExecuteReader();
-            var count = 0;
+            var paths = new List<string>();
             var depth = collectionPath.Count(c => c == '/') + 1;
-            while (reader.Read()) if (reader.GetString(0).Count(c => c == '/') == depth) count++;
-            return count;
+            while (reader.Read())
+            {
+                var path = reader.GetString(0);
+                if (path.Count(c => c == '/') == depth) paths.Add(path);
+            }
+            return paths;
         }
     }
 
