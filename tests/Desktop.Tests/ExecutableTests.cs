@@ -14,17 +14,19 @@ public sealed class ExecutableTests : IDisposable
 
     private static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    // Without a display the graphics library failed to start and the next call crashed the process.
-    [Fact]
-    public void Without_a_display_a_window_run_is_one_line_and_a_failed_exit()
+    // Without a reachable display the graphics library failed to start and its next call crashed the process.
+    [Theory]
+    [InlineData(null, "No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.")]
+    [InlineData(":4711", "The display ':4711' cannot be reached; run with --headless, or start its X server.")]
+    public void Without_a_display_a_window_run_is_one_line_and_a_failed_exit(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var (code, stdout, stderr) = Run(display: null, "--seconds", "1", "--state", "--data-dir", Path.Combine(_dir, "data"));
+        var (code, stdout, stderr) = Run(display, "--seconds", "1", "--state", "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.Equal(1, code);
         Assert.Equal("", stdout);
-        Assert.Equal("[ERROR] Dayfarer stopped: No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.", stderr.Trim());
-        Assert.Contains("No display", File.ReadAllText(Path.Combine(_dir, "data", "logs", "dayfarer.log")), StringComparison.Ordinal);
+        Assert.Equal("[ERROR] Dayfarer stopped: " + reason, stderr.Trim());
+        Assert.Contains(reason, File.ReadAllText(Path.Combine(_dir, "data", "logs", "dayfarer.log")), StringComparison.Ordinal);
     }
 
     // Raylib printed its messages on standard output, ahead of the state line that tools read.

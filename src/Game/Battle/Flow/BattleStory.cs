@@ -15,6 +15,9 @@ public sealed class BattleStory
     /// <summary>The weapon-trigger record of the hit being resolved, or -1.</summary>
     public int CurrentHitIndex => _openHits.Count == 0 ? -1 : _openHits[^1];
 
+    /// <summary>Hits being resolved at once: a hit, the counter inside it, and so on.</summary>
+    public int OpenHitCount => _openHits.Count;
+
     public List<StoryRecordBase> StartNew(int capacity = 256)
     {
         _openHits.Clear();

@@ -45,6 +45,8 @@ public class ContentTests
         content.CharacterLibrary.Characters.RemoveAll(c => c.Identity.CharacterId == CharacterIdEnum.OFFICIER_SNATCH);
         content.BattleConfig.BattleDurations.Remove(BattleSpeedEnum.X_1);
         content.BattleConfig.MaxTurnCount = 0;
+        content.BattleConfig.MaxChainDepth = 1;
+        content.BattleConfig.MaxRecordsPerAction = 100_001;
 
         var problems = BattleContentValidator.Validate(content);
         Assert.Contains("Stat library: DODGE_CHANCE is missing.", problems);
@@ -53,6 +55,8 @@ public class ContentTests
         Assert.Contains("Character library: OFFICIER_SNATCH is required.", problems);
         Assert.Contains("Battle config: a duration for X_1 is required.", problems);
         Assert.Contains("Battle config: MaxTurnCount must be at least 1.", problems);
+        Assert.Contains("Battle config: MaxChainDepth is a number of hits from 2 to 32.", problems);
+        Assert.Contains("Battle config: MaxRecordsPerAction is a number of records from 200 to 100000.", problems);
         var error = Assert.Throws<InvalidDataException>(() => BattleContentValidator.ThrowIfInvalid(content));
         Assert.Contains("BOLT", error.Message, StringComparison.Ordinal);
     }
