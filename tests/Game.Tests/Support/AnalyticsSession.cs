@@ -46,13 +46,22 @@ internal sealed class AnalyticsSession : IDisposable
             JourneyTableParserTests.Text(chapterIndex, 1, "a"),
             JourneyTableParserTests.Text(chapterIndex, 1, "b"),
             JourneyTableParserTests.Text(chapterIndex, 1, "c")).ToString());
+        // The journey's managers the shipped scenes do not hold (yet) are added; the ones they hold are used.
         var managers = new GameObject(Host.Context, "Journey");
         managers.SetActive(false);
-        managers.AddComponent(new JourneyDataManager { JourneyDataPath = "Tables/Analytics" });
-        Journey = managers.AddComponent<JourneyManager>();
-        managers.AddComponent<ChapterManager>();
-        Store = managers.AddComponent<BackpackManager>();
-        managers.AddComponent<PlayManager>();
+        if (JourneyDataManager.Singleton is { } data)
+        {
+            data.JourneyDataPath = "Tables/Analytics";
+            data.DeserializeData();
+        }
+        else
+        {
+            managers.AddComponent(new JourneyDataManager { JourneyDataPath = "Tables/Analytics" });
+        }
+        if (JourneyManager.Singleton is null) managers.AddComponent<JourneyManager>();
+        if (ChapterManager.Singleton is null) managers.AddComponent<ChapterManager>();
+        if (BackpackManager.Singleton is null) managers.AddComponent<BackpackManager>();
+        if (PlayManager.Singleton is null) managers.AddComponent<PlayManager>();
         managers.SetActive(true);
         Host.Step();
     }
@@ -62,8 +71,8 @@ internal sealed class AnalyticsSession : IDisposable
     public FaultPlan Faults { get; } = new();
     public HeadlessHost Host { get; }
     public MemoryLogSink Log { get; }
-    public JourneyManager Journey { get; }
-    public BackpackManager Store { get; }
+    public JourneyManager Journey => JourneyManager.Singleton!;
+    public BackpackManager Store => BackpackManager.Singleton!;
     public EngineContext Context => Host.Context;
     public string Uid => Backend.Auth.CurrentUser!.UserId;
     public IPreferences Preferences => Context.Preferences;
