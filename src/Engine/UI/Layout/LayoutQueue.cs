@@ -18,9 +18,6 @@ public sealed class LayoutQueue
     private readonly List<(RectTransform Root, int Depth)> _roots = [];
     private IFontMetrics? _metricsSeen;
 
-    /// <summary>Elements waiting for the next pass.</summary>
-    public int Count => _queued.Count;
-
     internal void Add(RectTransform rect)
     {
         // Without a canvas nothing runs the queue; destroyed elements must not pile up in it.
