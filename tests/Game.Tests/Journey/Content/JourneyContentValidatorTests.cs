@@ -64,7 +64,8 @@ public class JourneyContentValidatorTests
         { "e:1:ENTER=\"a//b\"", "Event text table, row 1, ENTER: alternative 2 of 'a//b' is empty" },
         // The reward track.
         { "r:3:TARGET_DAY=2", "Chapter reward table, row 3, TARGET_DAY: target day 2 does not come after 3" },
-        { "r:1:COUNT=0", "Chapter reward table, row 1, COUNT: a milestone pays a positive amount, not 0" },
+        { "r:1:COUNT=0 | r:1:REWARD_NAME=\" \"",
+          "Chapter reward table, row 1, COUNT: a milestone pays a positive amount, not 0 | Chapter reward table, row 1, REWARD_NAME: the milestone has no name" },
         { "r:2:REWARDS=\"DIAMOND\"", "Chapter reward table, row 2, REWARDS: 'DIAMOND' is not one of BackpackItemIdEnum" },
         { "r:3:CHAPTER_INDEX=2", "Chapter reward table, row 3, CHAPTER_INDEX: the journey table has no chapter 2" },
         { "r:3:TARGET_DAY=7", "Chapter reward table, row 3, TARGET_DAY: day 7 is never reached: a won run of chapter 1 ends on day 6" },
