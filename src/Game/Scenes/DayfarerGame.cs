@@ -114,8 +114,8 @@ public static class DayfarerGame
         sideGig.AddComponent<SideGigManager>();
         var lab = new GameObject(context, "Lab", managers.Transform);
         lab.AddComponent<LabDataManager>();
-        LabBuilder.Build(lab, GameGenerics.LabLibrary);
-        HomeScreenLayout.Build(context);
+        var built = LabBuilder.Build(lab, GameGenerics.LabLibrary);
+        HomeScreenLayout.Build(context, built);
     }
 
     private static void BuildJourney(EngineContext context, Scene scene) =>

@@ -13,6 +13,8 @@ public sealed class HomeScreen : Component
 
     public CanvasHomeNavigationHelper? Bar { get; set; }
 
+    public Layout.TopBarParts? TopBar { get; set; }
+
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
     public CanvasTalentHelper? Talent { get; set; }

@@ -18,7 +18,7 @@ public static class HomeScreenLayout
     public const int CanvasOrder = 10;
     public const float TopBarHeight = 200f;
 
-    public static HomeScreen Build(EngineContext context)
+    public static HomeScreen Build(EngineContext context, BuiltLab? builtLab = null)
     {
         var holder = new GameObject(context, "Overlay Home");
         var canvas = Canvas.CreateScreen("Home Canvas", CanvasOrder, context);
@@ -50,6 +50,7 @@ public static class HomeScreenLayout
             lab, LabNavigationEnum.FARM,
             [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)]);
 
+        screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
