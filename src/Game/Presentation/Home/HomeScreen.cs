@@ -15,6 +15,8 @@ public sealed class HomeScreen : Component
 
     public Layout.TopBarParts? TopBar { get; set; }
 
+    public Layout.AdventureParts? Adventure { get; set; }
+
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
     public CanvasTalentHelper? Talent { get; set; }

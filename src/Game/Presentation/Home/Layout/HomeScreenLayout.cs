@@ -32,7 +32,9 @@ public static class HomeScreenLayout
         var pages = RectTransform.Create("Pages", canvas.Rect).Stretch(0, HomeBarLayout.BarHeight, 0, TopBarHeight);
         var screen = holder.AddComponent<HomeScreen>();
         screen.Pages[HomeNavigationEnum.SHOP] = Page(pages, HomeNavigationEnum.SHOP);
-        screen.Pages[HomeNavigationEnum.ADVENTURE] = Page(pages, HomeNavigationEnum.ADVENTURE);
+        var adventure = Page(pages, HomeNavigationEnum.ADVENTURE);
+        screen.Pages[HomeNavigationEnum.ADVENTURE] = adventure;
+        screen.Adventure = AdventurePageLayout.Build(adventure);
         var inventory = Page(pages, HomeNavigationEnum.INVENTORY);
         screen.Pages[HomeNavigationEnum.INVENTORY] = inventory;
         var talent = Page(pages, HomeNavigationEnum.TALENT);
