@@ -14,6 +14,8 @@ using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Presentation.Overlays;
+using Dayfarer.Game.Presentation.Startup;
 using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.Inventory;
 using Dayfarer.Game.Systems.Lab;
@@ -63,7 +65,10 @@ public static class DayfarerGame
         managers.AddComponent<SettingsManager>();
 
         BuildStartupGate(context);
-        new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
+        var auth = new GameObject(context, "Overlay Auth");
+        var bar = auth.AddComponent<CanvasLoadingBarHelper>();
+        auth.AddComponent<StartupScreenView>().LoadingBar = bar;
+        auth.AddComponent<OverlayAuth>().CanvasLoadingBarHelper = bar;
         new GameObject(context, "Startup Error").AddComponent<StartupErrorPanel>();
     }
 

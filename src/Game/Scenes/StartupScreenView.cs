@@ -3,10 +3,11 @@ using System.Numerics;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Startup;
+using Dayfarer.Game.Presentation.Startup;
 
 namespace Dayfarer.Game.Scenes;
 
-/// <summary>The start-up screen: the game's name and a loading bar; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
+/// <summary>The start-up screen: the game's name and a loading bar that follows the data loader's groups; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
 public sealed class StartupScreenView : SceneScreenView
 {
     private const float BarWidth = 640f;
@@ -16,8 +17,8 @@ public sealed class StartupScreenView : SceneScreenView
     private LabelDrawable? _status;
     private float _shown;
 
-    /// <summary>Seconds the bar takes to fill while start-up signs in and loads.</summary>
-    public float ExpectedLoadSeconds { get; set; } = 1f;
+    /// <summary>The bar's model, moved by the data loader's groups.</summary>
+    public CanvasLoadingBarHelper? LoadingBar { get; set; }
 
     protected override bool IsShownIn(SceneTypeEnum scene) => scene is SceneTypeEnum.BLANK or SceneTypeEnum.AUTH;
 
@@ -43,10 +44,9 @@ public sealed class StartupScreenView : SceneScreenView
         // The error dialog says why start-up stopped; the bar holds still behind it.
         if (Context.Service<StartupErrorState>().IsShown) return;
         _shown += Context.Time.UnscaledDeltaTime;
-        var progress = ExpectedLoadSeconds <= 0 ? 1f : Math.Clamp(_shown / ExpectedLoadSeconds, 0f, 1f);
-        var eased = 1f - ((1f - progress) * (1f - progress));
+        var progress = LoadingBar?.Normalized ?? 0f;
         var left = (1080 - BarWidth) / 2;
-        _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * eased), 28);
+        _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * progress), 28);
         var dots = (int)(_shown * 3) % 4;
         _status!.Text = "Loading" + new string('.', dots);
     }

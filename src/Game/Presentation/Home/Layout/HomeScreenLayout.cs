@@ -6,7 +6,7 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
 using Dayfarer.Game.Presentation.Home.Messages;
 using Dayfarer.Game.Presentation.Home.Navigation;
-using Dayfarer.Game.Presentation.Home.Overlays;
+using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Scenes;
 using Dayfarer.Game.Systems.Lab;
 
