@@ -1,8 +1,11 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
+using Dayfarer.Game.Cloud.Analytics.Pipeline;
 using Dayfarer.Game.Cloud.Loading;
+using Dayfarer.Game.Cloud.Social;
 using Dayfarer.Game.Cloud.Startup;
+using Dayfarer.Game.Cloud.Telemetry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Startup;
@@ -11,6 +14,7 @@ using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Battle.Player;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
@@ -40,6 +44,8 @@ public static class DayfarerGame
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Scenes.AddAppStartHook(GameCore.OnAppInitialize);
+        EventCore.Install(context);
+        TelemetryCore.Install(context);
     }
 
     /// <summary>What a run reports at exit: the logical scene and the frame count.</summary>
@@ -65,6 +71,9 @@ public static class DayfarerGame
         managers.AddComponent<SettingsManager>();
 
         BuildStartupGate(context);
+        var social = new GameObject(context, "Social");
+        social.AddComponent<FacebookManager>();
+        social.AddComponent<ContextScreenManager>();
         var auth = new GameObject(context, "Overlay Auth");
         var bar = auth.AddComponent<CanvasLoadingBarHelper>();
         auth.AddComponent<StartupScreenView>().LoadingBar = bar;
@@ -108,7 +117,9 @@ public static class DayfarerGame
         managers.AddComponent<BackpackManager>();
         managers.AddComponent<PlayerCharacterDataManager>();
         managers.AddComponent<InventoryManager>();
+        managers.AddComponent<JourneyDataManager>();
         managers.AddComponent<ChapterManager>();
+        managers.AddComponent<ChapterRewardManager>();
         managers.AddComponent<PlayManager>();
         managers.AddComponent<TalentHeadManager>();
         var energy = new GameObject(context, "Energy", managers.Transform);

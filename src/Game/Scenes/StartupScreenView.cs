@@ -13,6 +13,8 @@ public sealed class StartupScreenView : SceneScreenView
     private const float BarWidth = 640f;
     private const float BarTop = 1240f;
 
+    private static readonly string[] LoadingTexts = ["Loading", "Loading.", "Loading..", "Loading..."];
+
     private RectDrawable? _fill;
     private LabelDrawable? _status;
     private float _shown;
@@ -44,10 +46,13 @@ public sealed class StartupScreenView : SceneScreenView
         // The error dialog says why start-up stopped; the bar holds still behind it.
         if (Context.Service<StartupErrorState>().IsShown) return;
         _shown += Context.Time.UnscaledDeltaTime;
+        // Hidden behind another screen, the bar and text wait: they are set from the time shown
+        // on the first frame the view can be seen again.
+        if (IsHidden) return;
         var progress = LoadingBar?.Normalized ?? 0f;
         var left = (1080 - BarWidth) / 2;
         _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * progress), 28);
         var dots = (int)(_shown * 3) % 4;
-        _status!.Text = "Loading" + new string('.', dots);
+        _status!.Text = LoadingTexts[dots];
     }
 }
