@@ -5,21 +5,22 @@ namespace Dayfarer.Game.Battle.Character;
 /// <summary>The status effects a character carries, in the order they arrived.</summary>
 public sealed class CharacterEffects(CharacterBase character)
 {
-    private readonly List<EffectBase> _effects = [];
+    // Made with the first effect: most characters never carry one.
+    private List<EffectBase>? _effects;
     private int _tick;
 
     public CharacterBase Character { get; } = character;
 
-    public IReadOnlyList<EffectBase> Effects => _effects;
+    public IReadOnlyList<EffectBase> Effects => _effects ?? (IReadOnlyList<EffectBase>)[];
 
-    public void Initialize() => _effects.Clear();
+    public void Initialize() => _effects?.Clear();
 
     public void AddEffect(EffectIdEnum effectId)
     {
         var effect = EffectCreator.EffectCloneCreator(effectId);
         if (!effect.Initialize(Character)) return;
         Character.Environment.Log?.Info("Added Effect: " + effectId);
-        _effects.Add(effect);
+        (_effects ??= []).Add(effect);
         effect.OnEnter();
     }
 
@@ -27,12 +28,13 @@ public sealed class CharacterEffects(CharacterBase character)
     {
         ArgumentNullException.ThrowIfNull(effectBase);
         Character.Environment.Log?.Info("Removed Effect: " + effectBase.EffectType);
-        _effects.Remove(effectBase);
+        _effects?.Remove(effectBase);
     }
 
     public int GetEffectCount(EffectIdEnum effectType)
     {
         var count = 0;
+        if (_effects is null) return count;
         foreach (var effect in _effects)
         {
             if (effect.EffectType == effectType) count++;
@@ -42,6 +44,7 @@ public sealed class CharacterEffects(CharacterBase character)
 
     public bool HasEffects(ReadOnlySpan<EffectIdEnum> effectTypes)
     {
+        if (_effects is null) return false;
         foreach (var effect in _effects)
         {
             if (effectTypes.Contains(effect.EffectType)) return true;
@@ -56,6 +59,7 @@ public sealed class CharacterEffects(CharacterBase character)
     public void UpdateTurnEffects()
     {
         var tick = ++_tick;
+        if (_effects is null) return;
         while (!Character.ActionHalted)
         {
             EffectBase? next = null;

@@ -41,6 +41,13 @@ public sealed class CharacterSkills(CharacterBase character)
         SkillInitializedEvent?.Invoke();
     }
 
+    /// <summary>As <see cref="UpdateSkills"/> with a list nobody else holds, which is kept instead of copied.</summary>
+    internal void TakeSkills(List<SkillBase> newSkills)
+    {
+        _skills = newSkills;
+        SkillInitializedEvent?.Invoke();
+    }
+
     public void AddSkill(SkillBase skillBase)
     {
         ArgumentNullException.ThrowIfNull(skillBase);

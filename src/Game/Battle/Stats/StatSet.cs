@@ -19,7 +19,7 @@ public sealed class StatSet
     private readonly StatLayout _layout;
     private readonly List<StatConfig>? _prototypes;
     private readonly StatCopies? _copies;
-    private readonly UncopiedFollower[]? _uncopied;
+    private readonly UncopiedFollowers? _uncopied;
     private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
@@ -42,7 +42,7 @@ public sealed class StatSet
         _prototypes = library.Stats;
         _copies = new StatCopies(_prototypes.Count, StatLibrary.ExpectedCopies);
         _layout = library.Layout;
-        _uncopied = new UncopiedFollower[_layout.FollowerCount];
+        _uncopied = new UncopiedFollowers(_prototypes, _layout);
         Log = log;
         Owner = owner;
     }
@@ -70,7 +70,7 @@ public sealed class StatSet
             return false;
         }
         if (Made(position) is { } stat) value = stat.Value;
-        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied![k].Value;
+        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied!.Value(k);
         else value = _prototypes![position].Stat.CopiedValue;
         return true;
     }
@@ -90,8 +90,7 @@ public sealed class StatSet
         }
         else if (StartedOrdinal(position) is var k and >= 0)
         {
-            var definition = _prototypes![position].Stat.Definition;
-            modifier = new ValueModifier(_uncopied![k].Value, definition.ModifierType, definition.ValueType) { PreValue = _uncopied[k].PreValue };
+            modifier = _uncopied!.Modifier(position, k);
         }
         else
         {
@@ -114,8 +113,8 @@ public sealed class StatSet
         }
         if (Made(position) is null && StartedOrdinal(position) is var k and >= 0)
         {
-            RecomputeUncopied(position, k);
-            value = _uncopied![k].Value;
+            _uncopied!.Recompute(position, k, this);
+            value = _uncopied.Value(k);
             return true;
         }
         value = At(position).UpdateAndGetValue();
@@ -137,9 +136,9 @@ public sealed class StatSet
             if (stat is null)
             {
                 if (!_prototypes[i].Stat.Follows) continue;
-                if (IsFollowedByNone(i))
+                if (_uncopied!.CanStart(i))
                 {
-                    StartUncopied(i);
+                    _uncopied.Start(i, this);
                     continue;
                 }
                 stat = Copy(i);
@@ -219,7 +218,7 @@ public sealed class StatSet
             }
             else if (StartedOrdinal(position) is var k and >= 0)
             {
-                RecomputeUncopied(position, k);
+                _uncopied!.Recompute(position, k, this);
             }
         }
     }
@@ -237,66 +236,19 @@ public sealed class StatSet
 
     private StatBase Copy(int position)
     {
-        var prototype = _prototypes![position].Stat;
-        var copy = new Stat(prototype);
+        var copy = new Stat(_prototypes![position].Stat);
         copy.Attach(this);
         _copies!.Add(position, copy);
-        if (StartedOrdinal(position) is var k and >= 0) copy.ResumeFollowing(_uncopied![k].Value, _uncopied[k].PreValue, prototype.CopiedValue);
+        if (StartedOrdinal(position) is var k and >= 0) _uncopied!.HandOver(position, k, copy);
         return copy;
     }
 
-    /// <summary>The follower's ordinal when the set computes it without a copy, else -1.</summary>
-    private int StartedOrdinal(int position)
-    {
-        if (_uncopied is null) return -1;
-        var k = _layout.FollowerOrdinal[position];
-        return k >= 0 && _uncopied[k].Started ? k : -1;
-    }
-
-    /// <summary>No stat follows this one, so its changes need reach nobody but its listeners, which need a copy.</summary>
-    private bool IsFollowedByNone(int position)
-    {
-        var id = (int)_prototypes![position].Stat.StatId;
-        return (uint)id >= (uint)_layout.Followers.Length || _layout.Index[id] != position || _layout.Followers[id] is null;
-    }
-
-    /// <summary>As <see cref="StatBase.Initialize"/> does for a copy: the configured value first, then a recompute.</summary>
-    private void StartUncopied(int position)
-    {
-        var k = _layout.FollowerOrdinal[position];
-        ref var state = ref _uncopied![k];
-        if (!state.Started)
-        {
-            var prototype = _prototypes![position].Stat;
-            state.Started = true;
-            state.Value = prototype.CopiedValue;
-            state.PreValue = prototype.PreValue;
-        }
-        RecomputeUncopied(position, k);
-    }
-
-    /// <summary>As <see cref="StatBase.Recompute"/> does for a copy: computed, clamped, the old value kept as the pre-value.</summary>
-    private void RecomputeUncopied(int position, int k)
-    {
-        var prototype = _prototypes![position].Stat;
-        var definition = prototype.Definition;
-        var value = definition.ValueClamper.ClampValue(StatBase.Follow(definition, prototype.CopiedValue, this), this);
-        ref var state = ref _uncopied![k];
-        state.PreValue = state.Value;
-        state.Value = value;
-    }
+    private int StartedOrdinal(int position) => _uncopied?.Started(position) ?? -1;
 
     private List<StatBase> CopyAll()
     {
         var list = new List<StatBase>(_prototypes!.Count);
         for (var i = 0; i < _prototypes.Count; i++) list.Add(At(i));
         return list;
-    }
-
-    private struct UncopiedFollower
-    {
-        public bool Started;
-        public float Value;
-        public float PreValue;
     }
 }
