@@ -19,7 +19,6 @@ public sealed class StatSet
     private readonly StatLayout _layout;
     private readonly List<StatConfig>? _prototypes;
     private readonly StatCopies? _copies;
-    private readonly UncopiedFollowers? _uncopied;
     private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
@@ -40,9 +39,8 @@ public sealed class StatSet
     {
         ArgumentNullException.ThrowIfNull(library);
         _prototypes = library.Stats;
-        _copies = new StatCopies(_prototypes.Count, StatLibrary.ExpectedCopies);
+        _copies = new StatCopies(_prototypes, library.Layout, StatLibrary.ExpectedCopies);
         _layout = library.Layout;
-        _uncopied = new UncopiedFollowers(_prototypes, _layout);
         Log = log;
         Owner = owner;
     }
@@ -70,7 +68,7 @@ public sealed class StatSet
             return false;
         }
         if (Made(position) is { } stat) value = stat.Value;
-        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied!.Value(k);
+        else if (StartedOrdinal(position) is var k and >= 0) value = _copies!.Value(k);
         else value = _prototypes![position].Stat.CopiedValue;
         return true;
     }
@@ -90,7 +88,7 @@ public sealed class StatSet
         }
         else if (StartedOrdinal(position) is var k and >= 0)
         {
-            modifier = _uncopied!.Modifier(position, k);
+            modifier = _copies!.Modifier(position, k);
         }
         else
         {
@@ -113,8 +111,8 @@ public sealed class StatSet
         }
         if (Made(position) is null && StartedOrdinal(position) is var k and >= 0)
         {
-            _uncopied!.Recompute(position, k, this);
-            value = _uncopied.Value(k);
+            _copies!.Recompute(position, k, this);
+            value = _copies.Value(k);
             return true;
         }
         value = At(position).UpdateAndGetValue();
@@ -136,9 +134,9 @@ public sealed class StatSet
             if (stat is null)
             {
                 if (!_prototypes[i].Stat.Follows) continue;
-                if (_uncopied!.CanStart(i))
+                if (_copies.CanStart(i))
                 {
-                    _uncopied.Start(i, this);
+                    _copies.Start(i, this);
                     continue;
                 }
                 stat = Copy(i);
@@ -218,7 +216,7 @@ public sealed class StatSet
             }
             else if (StartedOrdinal(position) is var k and >= 0)
             {
-                _uncopied!.Recompute(position, k, this);
+                _copies!.Recompute(position, k, this);
             }
         }
     }
@@ -236,14 +234,15 @@ public sealed class StatSet
 
     private StatBase Copy(int position)
     {
+        var started = StartedOrdinal(position);
         var copy = new Stat(_prototypes![position].Stat);
         copy.Attach(this);
         _copies!.Add(position, copy);
-        if (StartedOrdinal(position) is var k and >= 0) _uncopied!.HandOver(position, k, copy);
+        if (started >= 0) _copies.HandOver(position, started, copy);
         return copy;
     }
 
-    private int StartedOrdinal(int position) => _uncopied?.Started(position) ?? -1;
+    private int StartedOrdinal(int position) => _copies?.Started(position) ?? -1;
 
     private List<StatBase> CopyAll()
     {
