@@ -104,16 +104,15 @@ public sealed class CharacterSkills(CharacterBase character)
     public void YourTurn()
     {
         _skillIndex = 0;
-        _attackSkills ??= [];
-        _attackSkills.Clear();
+        _attackSkills?.Clear();
         if (_skills is not null)
         {
             foreach (var skill in _skills)
             {
-                if (skill.ExecutionType == ExecutionTypeEnum.ON_ATTACK) _attackSkills.Add(skill);
+                if (skill.ExecutionType == ExecutionTypeEnum.ON_ATTACK) (_attackSkills ??= new(_skills.Count)).Add(skill);
             }
         }
-        _attackerSkillCount = _attackSkills.Count;
+        _attackerSkillCount = _attackSkills?.Count ?? 0;
         if (_attackerSkillCount == 0)
         {
             Character.CharacterAttack.UseBasicAttack();

@@ -5,8 +5,9 @@ namespace Dayfarer.Game.Battle.Stats;
 /// the values of the followers it computes without a copy.
 /// </summary>
 /// <remarks>
-/// A battle character makes a few dozen of its hundred and more copies, so a byte per position points
-/// into a short array instead of every position holding a reference. A follower no other stat follows
+/// A battle character makes a dozen or two of its hundred and more copies, so a short list of the
+/// positions copied (searched as one vector) stands beside the copies instead of every position
+/// holding a reference. A follower no other stat follows
 /// is computed here as its copy would compute itself (the configured value first, then a recompute on
 /// every change of what it follows) until a copy is asked for and takes over value and pre-value:
 /// nothing else can tell, since a listener needs the copy and no stat waits on its changes.
@@ -15,8 +16,8 @@ internal sealed class StatCopies
 {
     private readonly List<StatConfig> _prototypes;
     private readonly StatLayout _layout;
-    private readonly byte[]? _slots;
     private readonly StatBase?[]? _byPosition;
+    private ushort[] _positions;
     // Value and pre-value of each follower, by its ordinal.
     private readonly float[] _followers;
     private StatBase[] _made;
@@ -30,14 +31,16 @@ internal sealed class StatCopies
         _layout = layout;
         _followers = new float[layout.FollowerCount * 2];
         var positions = prototypes.Count;
-        if (positions < byte.MaxValue)
+        if (positions <= ushort.MaxValue)
         {
-            _slots = new byte[positions];
-            _made = new StatBase[Math.Clamp(expected, 1, Math.Max(positions, 1))];
+            var capacity = Math.Clamp(expected, 1, Math.Max(positions, 1));
+            _positions = new ushort[capacity];
+            _made = new StatBase[capacity];
         }
         else
         {
             _byPosition = new StatBase?[positions];
+            _positions = [];
             _made = [];
         }
     }
@@ -48,8 +51,8 @@ internal sealed class StatCopies
         get
         {
             if (_byPosition is not null) return _byPosition[position];
-            var slot = _slots![position];
-            return slot == 0 ? null : _made[slot - 1];
+            var i = _positions.AsSpan(0, _count).IndexOf((ushort)position);
+            return i < 0 ? null : _made[i];
         }
     }
 
@@ -61,9 +64,13 @@ internal sealed class StatCopies
             _byPosition[position] = copy;
             return;
         }
-        if (_count == _made.Length) Array.Resize(ref _made, _made.Length * 2);
+        if (_count == _made.Length)
+        {
+            Array.Resize(ref _made, _made.Length * 2);
+            Array.Resize(ref _positions, _made.Length);
+        }
+        _positions[_count] = (ushort)position;
         _made[_count++] = copy;
-        _slots![position] = (byte)_count;
     }
 
     /// <summary>The ordinal of a follower without a copy that has started, else -1.</summary>

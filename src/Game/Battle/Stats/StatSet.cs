@@ -34,12 +34,12 @@ public sealed class StatSet
         foreach (var stat in stats) stat.Attach(this);
     }
 
-    /// <summary>Copies of the library's prototypes, each made when first asked for.</summary>
-    internal StatSet(StatLibrary library, CharacterBase? owner, ILogSink? log = null)
+    /// <summary>Copies of the library's prototypes, each made when first asked for; about <paramref name="expected"/> will be.</summary>
+    internal StatSet(StatLibrary library, int expected, CharacterBase? owner, ILogSink? log = null)
     {
         ArgumentNullException.ThrowIfNull(library);
         _prototypes = library.Stats;
-        _copies = new StatCopies(_prototypes, library.Layout, StatLibrary.ExpectedCopies);
+        _copies = new StatCopies(_prototypes, library.Layout, expected);
         _layout = library.Layout;
         Log = log;
         Owner = owner;
