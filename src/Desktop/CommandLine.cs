@@ -78,6 +78,14 @@ internal sealed record CommandLine
         return null;
     }
 
-    public string ResolveDataDir() =>
-        Path.GetFullPath(DataDir ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "dayfarer"));
+    /// <summary>
+    /// The data folder as a full path, or null when there is none to use (no --data-dir and no user data
+    /// folder known). The folder is not created here: <see cref="DataFolder"/> does that and says what failed.
+    /// </summary>
+    public string? ResolveDataDir()
+    {
+        if (DataDir is not null) return Path.GetFullPath(DataDir);
+        var user = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return string.IsNullOrEmpty(user) ? null : Path.GetFullPath(Path.Combine(user, "dayfarer"));
+    }
 }

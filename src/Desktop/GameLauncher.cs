@@ -1,9 +1,11 @@
+using Dayfarer.Backend;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Skeletal;
 using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Cloud.Startup;
 using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Startup;
 using Dayfarer.Game.Presentation.Art.Preview;
@@ -29,7 +31,11 @@ internal static class GameLauncher
         ArgumentNullException.ThrowIfNull(line);
         ILogSink console = new ConsoleLogSink(LogLevel.Warning, stderr);
         if (line.ContactSheet is { } sheet) return RunContactSheet(sheet, stdout, console);
-        var dataDir = line.ResolveDataDir();
+        if (line.ResolveDataDir() is not { } dataDir)
+        {
+            console.Error("No user data folder is known on this system; give one with --data-dir.");
+            return Failed;
+        }
         if (DataFolder.Prepare(dataDir, io ?? DataFolderIo.System) is { } problem)
         {
             console.Error(problem);
@@ -63,6 +69,9 @@ internal static class GameLauncher
             ResourceRoot = ResourceRoot(),
         };
         using var context = new EngineContext(options);
+        // The back end lives beside the preferences: sign-in and documents in cloud.db.
+        using var backend = LocalBackend.Open(dataDir, log, context.Clock);
+        context.Service<BackendServices>().Use(backend);
         DayfarerGame.Install(context);
         var loop = new FrameLoop(context);
         if (line.Headless)

@@ -14,17 +14,19 @@ public sealed class ExecutableTests : IDisposable
 
     private static bool HasDisplay => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    // Without a display the graphics library failed to start and the next call crashed the process.
-    [Fact]
-    public void Without_a_display_a_window_run_is_one_line_and_a_failed_exit()
+    // Without a reachable display the graphics library failed to start and its next call crashed the process.
+    [Theory]
+    [InlineData(null, "No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.")]
+    [InlineData(":4711", "The display ':4711' cannot be reached; run with --headless, or start its X server.")]
+    public void Without_a_display_a_window_run_is_one_line_and_a_failed_exit(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var (code, stdout, stderr) = Run(display: null, "--seconds", "1", "--state", "--data-dir", Path.Combine(_dir, "data"));
+        var (code, stdout, stderr) = Run(display, "--seconds", "1", "--state", "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.Equal(1, code);
         Assert.Equal("", stdout);
-        Assert.Equal("[ERROR] Dayfarer stopped: No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.", stderr.Trim());
-        Assert.Contains("No display", File.ReadAllText(Path.Combine(_dir, "data", "logs", "dayfarer.log")), StringComparison.Ordinal);
+        Assert.Equal("[ERROR] Dayfarer stopped: " + reason, stderr.Trim());
+        Assert.Contains(reason, File.ReadAllText(Path.Combine(_dir, "data", "logs", "dayfarer.log")), StringComparison.Ordinal);
     }
 
     // Raylib printed its messages on standard output, ahead of the state line that tools read.
@@ -40,18 +42,34 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(File.Exists(shot));
     }
 
-    // A screenshot that could not be written was logged, and the run still exited 0.
-    [Fact]
-    public void A_screenshot_that_cannot_be_saved_fails_the_run()
+    // A screenshot that could not be written was logged and the run still exited 0; the window library's
+    // own complaint about it was printed on standard output.
+    [Theory]
+    [InlineData("parent-is-a-file")]
+    [InlineData("target-is-a-folder")]
+    public void A_screenshot_that_cannot_be_saved_fails_the_run_and_keeps_standard_output_clean(string fault)
     {
         if (!HasDisplay) return;
-        var blocker = Path.Combine(_dir, "not-a-folder");
-        File.WriteAllText(blocker, "");
-        var (code, stdout, stderr) = Run(Environment.GetEnvironmentVariable("DISPLAY"), "--seconds", "1", "--screenshot", Path.Combine(blocker, "shot.png"), "--data-dir", Path.Combine(_dir, "data"));
+        var blocker = Path.Combine(_dir, "blocker");
+        string shot;
+        if (fault == "parent-is-a-file")
+        {
+            File.WriteAllText(blocker, "");
+            shot = Path.Combine(blocker, "shot.png");
+        }
+        else
+        {
+            shot = Path.Combine(_dir, "shot.png");
+            Directory.CreateDirectory(shot);
+        }
+
+        var (code, stdout, stderr) = Run(Environment.GetEnvironmentVariable("DISPLAY"), "--seconds", "1", "--state", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
 
         Assert.Equal(1, code);
         Assert.Equal("", stdout);
-        Assert.StartsWith("[ERROR] Dayfarer stopped: Could not save the screenshot", stderr.Trim().Split('\n')[^1], StringComparison.Ordinal);
+        var said = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(said, l => Assert.StartsWith("[", l, StringComparison.Ordinal));
+        Assert.StartsWith("[ERROR] Dayfarer stopped: Could not save the screenshot", said[^1], StringComparison.Ordinal);
     }
 
     // A damaged game file used to be found only when something first read it, and the run still exited 0.

@@ -5,6 +5,7 @@ using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Core.Identity;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Bench.Battle;
@@ -21,12 +22,13 @@ public sealed class BattleBenchFixture
 
     private readonly List<StatBase> _heroSaved;
     private readonly List<StatBase> _masterSaved;
+    private readonly SeededRandom _ids = new(7);
     private int _seed;
 
     public BattleBenchFixture()
     {
         Content = BattleContentLoader.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"), new MemoryLogSink()));
-        var factory = new CharacterFactory(new BattleEnvironment(new SeededRandom(0), Content, new BattleStory()));
+        var factory = new CharacterFactory(new BattleEnvironment(new SeededRandom(0), Content, new BattleStory()), new UniqueIntGenerator(new SeededRandom(0)));
         _heroSaved = factory.DefaultStats(CharacterIdEnum.PLAYER);
         _masterSaved = factory.DefaultStats(CharacterIdEnum.MASTER);
     }
@@ -40,7 +42,8 @@ public sealed class BattleBenchFixture
     public int Fight(int enemyCount, Action<CharacterBase>? prepareHero = null)
     {
         var environment = new BattleEnvironment(new SeededRandom(_seed++ & 1023), Content, new BattleStory());
-        var factory = new CharacterFactory(environment);
+        // A run's worth of ids per battle: one generator kept for millions of battles would only grow.
+        var factory = new CharacterFactory(environment, new UniqueIntGenerator(_ids));
         var enemies = new CharacterBase[enemyCount];
         for (var i = 0; i < enemyCount; i++)
         {

@@ -96,9 +96,7 @@ public static class RaylibWindowHost
     /// </summary>
     internal static void InitWindowOrThrow(int width, int height, string title)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new WindowUnavailableException("No display to open the window on (DISPLAY is not set); run with --headless, or under Xvfb.");
+        if (DisplayProbe.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
             throw new WindowUnavailableException("The window could not be opened; the log says what the graphics library reported.");

@@ -1,6 +1,8 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
+using Dayfarer.Game.Cloud.Loading;
+using Dayfarer.Game.Cloud.Startup;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Startup;
@@ -49,11 +51,39 @@ public static class DayfarerGame
         managers.AddComponent<TimerManager>();
         managers.AddComponent<SettingsManager>();
 
-        var standIn = new GameObject(context, "Startup Load").AddComponent<StartupLoadStandIn>();
-        var overlay = new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
-        overlay.ExpectedLoadSeconds = standIn.LoadSeconds;
+        BuildStartupGate(context);
+        new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
         new GameObject(context, "Startup Error").AddComponent<StartupErrorPanel>();
     }
+
+    /// <summary>Sign-in, then the player-data loaders in two groups: what this machine keeps, then the user document.</summary>
+    private static void BuildStartupGate(EngineContext context)
+    {
+        var cloud = new GameObject(context, "Cloud");
+        cloud.AddComponent<FirebaseInitializeManager>();
+        cloud.AddComponent<AuthanticationManager>();
+        var preferences = new GameObject(context, "Preferences Loader");
+        preferences.AddComponent(new LocalDataLoader { Load = () => CheckPreferences(context) });
+        var user = new GameObject(context, "User Document Loader");
+        user.AddComponent(new LocalDataLoader { Load = CheckUserDocument });
+        cloud.AddComponent<DataLoadManager>().LoadManagers =
+        [
+            new GroupedManagers { GroupId = 0, LoadManagerGameobjects = [preferences] },
+            new GroupedManagers { GroupId = 1, LoadManagerGameobjects = [user] },
+        ];
+    }
+
+    private static Task CheckPreferences(EngineContext context)
+    {
+        // Reading one key proves the store answers; a store that cannot is reported by its own error.
+        _ = context.Preferences.HasKey(Core.Configuration.Data.GameDataStructs.SETTINGS_DATA_KEY);
+        return Task.CompletedTask;
+    }
+
+    private static Task CheckUserDocument() =>
+        AuthanticationManager.Singleton?.UserData is not null
+            ? Task.CompletedTask
+            : Task.FromException(new InvalidOperationException("The user document was not read."));
 
     private static void BuildHome(EngineContext context, Scene scene) =>
         new GameObject(context, "Home Screen").AddComponent<HomeScreenView>();

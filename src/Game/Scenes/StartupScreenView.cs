@@ -16,7 +16,7 @@ public sealed class StartupScreenView : SceneScreenView
     private LabelDrawable? _status;
     private float _shown;
 
-    /// <summary>Seconds the bar takes to fill; matched to the stand-in's load time.</summary>
+    /// <summary>Seconds the bar takes to fill while start-up signs in and loads.</summary>
     public float ExpectedLoadSeconds { get; set; } = 1f;
 
     protected override bool IsShownIn(SceneTypeEnum scene) => scene is SceneTypeEnum.BLANK or SceneTypeEnum.AUTH;

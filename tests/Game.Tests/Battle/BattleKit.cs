@@ -6,6 +6,7 @@ using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Core.Identity;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Tests.Battle;
@@ -21,7 +22,8 @@ internal sealed class BattleKit
         Story = new BattleStory();
         Story.StartNew();
         Environment = new BattleEnvironment(random ?? new SeededRandom(1), Content, Story, Log);
-        Factory = new CharacterFactory(Environment);
+        // Ids come from a stream of their own, so making characters draws nothing a battle would.
+        Factory = new CharacterFactory(Environment, new UniqueIntGenerator(new SeededRandom(0)));
     }
 
     public BattleContent Content { get; }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Hit;
@@ -108,7 +109,11 @@ public abstract class CharacterBase
     public void OnHit(HitArgs args)
     {
         ArgumentNullException.ThrowIfNull(args);
+        // Hits answering hits recurse; past the chain depth a hit is not landed. Should some other
+        // chain run away, this ends the battle with an error instead of overflowing the stack.
+        RuntimeHelpers.EnsureSufficientExecutionStack();
         var controller = _battleController!;
+        if (!controller.TryOpenHit()) return;
         controller.AddHit(args);
         try
         {

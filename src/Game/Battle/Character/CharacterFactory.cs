@@ -2,6 +2,7 @@ using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Units;
+using Dayfarer.Game.Core.Identity;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Battle.Character;
@@ -9,11 +10,12 @@ namespace Dayfarer.Game.Battle.Character;
 /// <summary>
 /// Builds battle characters and units from content: the hero and the master from a stat list (saved
 /// stats, or the library with the character's defaults), enemies from a step's hit points, attack and
-/// defence. Every character is refreshed and ready for a battle.
+/// defence. Every character is refreshed and ready for a battle. Party and enemies draw their
+/// instance ids from the one generator given, so no two characters of a run share an id.
 /// </summary>
-public sealed class CharacterFactory(BattleEnvironment environment)
+public sealed class CharacterFactory(BattleEnvironment environment, UniqueIntGenerator instanceIds)
 {
-    private int _nextInstanceId = 1;
+    private readonly UniqueIntGenerator _instanceIds = instanceIds ?? throw new ArgumentNullException(nameof(instanceIds));
 
     public BattleEnvironment Environment { get; } = environment ?? throw new ArgumentNullException(nameof(environment));
 
@@ -87,5 +89,5 @@ public sealed class CharacterFactory(BattleEnvironment environment)
         };
     }
 
-    private int NextId() => _nextInstanceId++;
+    private int NextId() => _instanceIds.GenerateUniqueInt();
 }

@@ -79,11 +79,17 @@ public sealed class CharacterHp(CharacterBase character)
         Character.Environment.Register(new CharacterReviveRecord(Character));
     }
 
-    /// <summary>CURRENT_HP never stays above MAX_HP, whatever presentation is doing.</summary>
+    /// <summary>
+    /// CURRENT_HP never stays above MAX_HP, whatever presentation is doing. A MAX_HP of -1 is the
+    /// clamper's "no bound", and a cap that CURRENT_HP's own bounds push back up is left as they
+    /// leave it: capping again would only repeat itself.
+    /// </summary>
     internal void OnStatChanged(StatBase stat)
     {
         if (!ReferenceEquals(stat, _maxHp) && !ReferenceEquals(stat, _hp) && !ReferenceEquals(stat, _currentHp)) return;
         if (_currentHp is null || _maxHp is null) return;
-        if (_currentHp.Value > _maxHp.Value) _currentHp.SetValue(_maxHp.Value);
+        var max = _maxHp.Value;
+        if (max == ValueClamper.NoBound || _currentHp.Value <= max) return;
+        if (_currentHp.ClampValue(max) < _currentHp.Value) _currentHp.SetValue(max);
     }
 }

@@ -55,6 +55,17 @@ public sealed class CharacterSkills(CharacterBase character)
         skillBase.Initialize(Character);
     }
 
+    /// <summary>
+    /// Adds a fresh copy of the library's skill, initialised for this character (a second copy when it
+    /// has the skill already). An id the library lacks is refused and adds nothing.
+    /// </summary>
+    public void AddSkill(SkillIdEnum skillId)
+    {
+        var skill = Character.Environment.Content.SkillLibrary.GetSkillById(skillId)
+            ?? throw new ArgumentException($"The skill library has no skill {skillId}.", nameof(skillId));
+        AddSkill(skill);
+    }
+
     public IReadOnlyList<SkillBase> GetSkills() => _skills ?? [];
 
     public SkillBase? GetSkill(SkillIdEnum skillId)

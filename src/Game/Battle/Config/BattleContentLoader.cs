@@ -6,7 +6,10 @@ using Dayfarer.Game.Core.Configuration.Registry;
 
 namespace Dayfarer.Game.Battle.Config;
 
-/// <summary>Reads the five battle assets from the resource store and checks them together.</summary>
+/// <summary>
+/// Reads the battle assets from the resource store and checks them together; enemies' skills are linked
+/// to the skill library once it is read.
+/// </summary>
 public static class BattleContentLoader
 {
     public const string Folder = GameGenerics.ConfigFolder;
@@ -30,8 +33,9 @@ public static class BattleContentLoader
         BattleContentValidator.ThrowIfInvalid(content);
         var skillText = resources.LoadText(SkillLibraryPath) ?? throw new InvalidDataException($"Battle content '{SkillLibraryPath}' is missing.");
         content.SkillLibrary = SkillLibraryJson.Read(skillText, SkillLibraryPath);
-        var problems = SkillLibraryValidator.Validate(content.SkillLibrary, content);
-        if (problems.Count > 0) throw new InvalidDataException("Skill library is invalid:\n- " + string.Join("\n- ", problems));
+        var problems = new List<string>(SkillLibraryValidator.Validate(content.SkillLibrary, content));
+        problems.AddRange(content.CharacterLibrary.LinkEnemySkills(content.SkillLibrary));
+        if (problems.Count > 0) throw new InvalidDataException("Skill library or enemy skills are invalid:\n- " + string.Join("\n- ", problems));
         return content;
     }
 

@@ -136,6 +136,10 @@ public static class BattleContentValidator
         if (!config.EventSprites.ContainsKey("BLANK")) problems.Add("Battle config: an event sprite for BLANK is required.");
         if (config.MinHpPercentage is < 0f or > 1f) problems.Add("Battle config: MinHpPercentage is a fraction between 0 and 1.");
         if (config.MaxTurnCount < 1) problems.Add("Battle config: MaxTurnCount must be at least 1.");
+        if (config.MaxChainDepth is < BattleConfig.MinChainDepth or > BattleConfig.MaxChainDepthLimit)
+            problems.Add($"Battle config: MaxChainDepth is a number of hits from {BattleConfig.MinChainDepth} to {BattleConfig.MaxChainDepthLimit}.");
+        if (config.MaxRecordsPerAction is < BattleConfig.MinRecordsPerAction or > BattleConfig.MaxRecordsPerActionLimit)
+            problems.Add($"Battle config: MaxRecordsPerAction is a number of records from {BattleConfig.MinRecordsPerAction} to {BattleConfig.MaxRecordsPerActionLimit}.");
         if (config.AvailableBuddyCount < 0) problems.Add("Battle config: AvailableBuddyCount must not be negative.");
     }
 

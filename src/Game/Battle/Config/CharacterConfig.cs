@@ -1,6 +1,7 @@
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Identity;
+using Newtonsoft.Json;
 
 namespace Dayfarer.Game.Battle.Config;
 
@@ -25,7 +26,14 @@ public sealed class PlayerConfig : CharacterConfig
 
 public sealed class EnemyConfig : CharacterConfig
 {
-    public List<SkillConfigBase> SkillConfigs { get; set; } = [];
+    /// <summary>The library skills this enemy fights with, by id, as the file names them.</summary>
+    // The file keeps the member name of the config list it stands for.
+    [JsonProperty(nameof(SkillConfigs))]
+    public List<string> SkillNames { get; set; } = [];
+
+    /// <summary>The library's configs of <see cref="SkillNames"/>, in order: linked when the content loads.</summary>
+    [JsonIgnore]
+    public List<SkillConfigBase> SkillConfigs { get; } = [];
 
     public EnemyIdentity EnemyIdentity { get; set; } = new();
 

@@ -1,10 +1,14 @@
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 
 namespace Dayfarer.Game.Battle.Features;
 
-/// <summary>Fires value + count-stat shots of a trigger weapon, each run to its end before the next.</summary>
+/// <summary>
+/// Fires value + count-stat shots of a trigger weapon, each run to its end before the next. Shots go on
+/// after the battle ended (they find no target), so a count is cut to what one action could record.
+/// </summary>
 public sealed class WeaponTrigger : FeatureBase
 {
     private int _count;
@@ -31,7 +35,7 @@ public sealed class WeaponTrigger : FeatureBase
     {
         if (!IsUsable()) return;
         _count = (int)InitialValue;
-        if (CountIncreaser != StatIdEnum.BLANK) _count += (int)(Character.CharacterStats.ReadValue(CountIncreaser) ?? 0f);
+        if (CountIncreaser != StatIdEnum.BLANK) _count = BattleGenerics.WholeCount(Character.CharacterStats.ReadValue(CountIncreaser) ?? 0f, _count);
         TriggerWeapon();
     }
 
@@ -40,7 +44,8 @@ public sealed class WeaponTrigger : FeatureBase
         var character = Character;
         if (TriggeredWeapon == WeaponIdEnum.ICY_SPIKES) character.Environment.Log?.Info("Execute Run Weapon");
         if (character.BattleController is not { } controller || controller.IsComplete) return;
-        for (var i = 0; i < _count; i++)
+        var shots = Math.Min(_count, character.Environment.Content.BattleConfig.MaxRecordsPerAction);
+        for (var i = 0; i < shots; i++)
         {
             if (controller.IsAbandoned) return;
             var weapon = GetWeapon(TriggeredWeapon, character);

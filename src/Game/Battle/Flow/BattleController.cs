@@ -15,6 +15,13 @@ namespace Dayfarer.Game.Battle.Flow;
 /// and the end. A death that does not end the battle cuts the action in progress short and the next
 /// unit acts. The battle ends with exactly one win or lose record; reaching the turn limit is a loss.
 /// </summary>
+/// <remarks>
+/// Besides turns, every action is bounded: the reactions to the battle start, to a turn start and to a
+/// turn end count as actions too. An action that writes its record limit, or a chain of hits that
+/// would open more hits at once than the depth limit, is cut short like an action a death ended: the
+/// step in hand finishes, nothing more of the action is simulated, a warning says so, and the next
+/// unit acts.
+/// </remarks>
 public sealed class BattleController
 {
     public const string HeroIdentityId = "PLAYER_CHARACTER";
@@ -28,6 +35,12 @@ public sealed class BattleController
     private int _unitIndex;
     private int _turnIndex;
     private bool _abandoned;
+    private bool _actionCut;
+    private int _actionStart;
+    private int _maxChainDepth = BattleConfig.DefaultMaxChainDepth;
+    private int _maxRecordsPerAction = BattleConfig.DefaultMaxRecordsPerAction;
+    private int _deepestChain;
+    private int _longestAction;
 
     // The signals are made when someone first listens: most battles raise them to nobody.
     private ActionSignal<Empty>? _battleStartEvent;
@@ -70,10 +83,32 @@ public sealed class BattleController
 
     public bool IsComplete => _battleState == BattleStateTypeEnum.BATTLE_COMPLETE;
 
-    /// <summary>A death handed the turn on: nothing more of the action in progress is simulated.</summary>
-    public bool IsAbandoned => _abandoned;
+    /// <summary>A death handed the turn on, or the action reached a limit: nothing more of it is simulated.</summary>
+    public bool IsAbandoned => _abandoned || IsActionCut;
 
-    internal bool IsActionHalted => _abandoned || _battleState == BattleStateTypeEnum.BATTLE_COMPLETE;
+    internal bool IsActionHalted => IsAbandoned || _battleState == BattleStateTypeEnum.BATTLE_COMPLETE;
+
+    /// <summary>The most hits that were open at once in this battle.</summary>
+    internal int DeepestChain => _deepestChain;
+
+    /// <summary>The most records one action of this battle wrote, the one in progress included.</summary>
+    internal int LongestAction => Math.Max(_longestAction, RecordsInAction);
+
+    /// <summary>True once the action in progress reached its record limit or a chain its depth.</summary>
+    internal bool IsActionCut
+    {
+        get
+        {
+            if (_actionCut) return true;
+            var written = RecordsInAction;
+            if (written < _maxRecordsPerAction) return false;
+            CutAction(string.Format(CultureInfo.InvariantCulture,
+                "Action cut short after {0} records: {1} records is the most one action may write.", written, _maxRecordsPerAction));
+            return true;
+        }
+    }
+
+    private int RecordsInAction => (_environment.Story.Records?.Count ?? 0) - _actionStart;
 
     public void PrepareBattle(List<BattleUnit> units)
     {
@@ -94,8 +129,30 @@ public sealed class BattleController
         _turns.Add(_currentTurn);
     }
 
-    /// <summary>The next action starts afresh after one that a death cut short.</summary>
-    internal void EndAction() => _abandoned = false;
+    /// <summary>The next action starts afresh after one that a death or a limit cut short.</summary>
+    internal void EndAction()
+    {
+        _abandoned = false;
+        BeginAction();
+    }
+
+    /// <summary>
+    /// Whether a hit may open now: never in an action already cut short, and never past the chain
+    /// depth, which cuts the action short.
+    /// </summary>
+    internal bool TryOpenHit()
+    {
+        if (IsActionCut) return false;
+        var depth = _environment.Story.OpenHitCount + 1;
+        if (depth > _maxChainDepth)
+        {
+            CutAction(string.Format(CultureInfo.InvariantCulture,
+                "Hit chain cut short: {0} hits were open at once, the most a chain may hold; the action ends here.", depth - 1));
+            return false;
+        }
+        if (depth > _deepestChain) _deepestChain = depth;
+        return true;
+    }
 
     /// <summary>The loop hands the turn on once an action returns; a character calls this as its action ends.</summary>
     public void NextUnit()
@@ -134,8 +191,7 @@ public sealed class BattleController
         ArgumentNullException.ThrowIfNull(args);
         var story = _environment.Story;
         var trigger = new WeaponTriggerRecord(args.Attacker, args.Target, args.HitWeapon, args.TriggerSkillId);
-        story.Register(trigger);
-        story.OpenHit(trigger);
+        story.RegisterHitOpening(trigger);
         if (args.IsDodge)
         {
             story.Register(new DodgeRecord(args.Target));
@@ -227,6 +283,26 @@ public sealed class BattleController
         _turnIndex = 0;
         _battleState = BattleStateTypeEnum.BLANK;
         _abandoned = false;
+        var config = _environment.Content.BattleConfig;
+        _maxChainDepth = Math.Max(BattleConfig.MinChainDepth, config.MaxChainDepth);
+        _maxRecordsPerAction = Math.Max(1, config.MaxRecordsPerAction);
+        _deepestChain = 0;
+        _longestAction = 0;
+        BeginAction();
+    }
+
+    /// <summary>Counts the records of a new action from here on.</summary>
+    private void BeginAction()
+    {
+        _longestAction = LongestAction;
+        _actionStart = _environment.Story.Records?.Count ?? 0;
+        _actionCut = false;
+    }
+
+    private void CutAction(string reason)
+    {
+        _actionCut = true;
+        _environment.Log?.Warning(string.Format(CultureInfo.InvariantCulture, "Turn {0}: {1}", _currentTurn?.Order ?? 0, reason));
     }
 
     private void PrepareUnits()
@@ -236,6 +312,7 @@ public sealed class BattleController
 
     private void StartBattle()
     {
+        BeginAction();
         _environment.Register(new BattleStartRecord());
         _battleStartEvent?.Raise(default);
         // A battle-start skill may kill before the first turn: that cuts no action short.
@@ -259,6 +336,7 @@ public sealed class BattleController
         _currentTurn = new TurnControl(order);
         _turns.Add(_currentTurn);
         _unitIndex = 0;
+        BeginAction();
         _turnStartEvent?.Raise(order);
         if (IsComplete) return;
         if (_abandoned)
@@ -277,6 +355,7 @@ public sealed class BattleController
             _currentUnit = unit;
             if (unit.Character is not { CharacterHp.IsLive: true }) continue;
             _battleState = unit.UnitType == BattleSideEnum.PLAYER_SIDE ? BattleStateTypeEnum.PLAYER_TURN : BattleStateTypeEnum.ENEMY_TURN;
+            BeginAction();
             unit.YourTurn();
             if (IsComplete) return;
             EndAction();

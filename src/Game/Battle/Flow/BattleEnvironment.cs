@@ -4,10 +4,13 @@ using Dayfarer.Game.Battle.Config;
 
 namespace Dayfarer.Game.Battle.Flow;
 
-/// <summary>What a battle runs on: its random source, its content, its log and the story it writes.</summary>
+/// <summary>
+/// What a battle runs on: its random source, its content, its log and the story it writes. All of it
+/// is fixed when the environment is made, so a battle cannot switch streams half-way.
+/// </summary>
 public sealed class BattleEnvironment(IRandomSource random, BattleContent content, BattleStory story, ILogSink? log = null)
 {
-    public IRandomSource Random { get; set; } = random;
+    public IRandomSource Random { get; } = random ?? throw new ArgumentNullException(nameof(random));
 
     public BattleContent Content { get; } = content;
 

@@ -27,11 +27,26 @@ public static class BattleGenerics
         return roll < sum;
     }
 
-    public static float IncreaseByPercentage(float value, float percentage) => (percentage * Percent * value) + value;
+    public static float IncreaseByPercentage(float value, float percentage) => Finite((percentage * Percent * value) + value);
 
-    public static float DecreaseByPercentage(float value, float percentage) => value + (percentage * -Percent * value);
+    public static float DecreaseByPercentage(float value, float percentage) => Finite(value + (percentage * -Percent * value));
 
-    public static float GetPercentage(float value, float percentage) => percentage * Percent * value;
+    public static float GetPercentage(float value, float percentage) => Finite(percentage * Percent * value);
+
+    /// <summary>
+    /// Battle numbers stay finite whatever the stats: an overflow saturates at the largest float of its
+    /// sign, so it never meets another overflow as infinity minus infinity (NaN), which no bound or
+    /// death test could catch; a NaN that came from elsewhere counts as 0.
+    /// </summary>
+    public static float Finite(float value)
+    {
+        if (float.IsFinite(value)) return value;
+        if (float.IsNaN(value)) return 0f;
+        return value > 0f ? float.MaxValue : -float.MaxValue;
+    }
+
+    /// <summary>A whole count of a stat value (truncated) plus <paramref name="extra"/>, saturating instead of wrapping.</summary>
+    public static int WholeCount(float value, int extra = 0) => (int)Math.Clamp((long)(int)value + extra, int.MinValue, int.MaxValue);
 
     public static float TwoValuePercentage(float currentValue, float maxValue) => currentValue / maxValue * 100f;
 
@@ -45,34 +60,35 @@ public static class BattleGenerics
 
     /// <summary>
     /// Folds BLANK and FLAT terms, then percent multipliers (compounding), then the percent adds as
-    /// one factor; each kind keeps its given order. Rounded to 4 decimals, midpoints to even.
+    /// one factor; each kind keeps its given order. Rounded to 4 decimals, midpoints to even. Every step
+    /// saturates (see <see cref="Finite"/>), so huge terms give the largest float, never NaN.
     /// </summary>
     public static float GetFinalValue(float baseValue, ReadOnlySpan<ValueModifier> modifiers)
     {
         var b = baseValue;
         foreach (var m in modifiers)
         {
-            if (m.StatModifierType == StatModifierTypeEnum.BLANK) b = AddFlat(b, m);
+            if (m.StatModifierType == StatModifierTypeEnum.BLANK) b = Finite(AddFlat(b, m));
         }
         foreach (var m in modifiers)
         {
-            if (m.StatModifierType == StatModifierTypeEnum.FLAT) b = AddFlat(b, m);
+            if (m.StatModifierType == StatModifierTypeEnum.FLAT) b = Finite(AddFlat(b, m));
         }
         foreach (var m in modifiers)
         {
             if (m.StatModifierType != StatModifierTypeEnum.PERCENT_MULTIPLIER) continue;
             var d = MathF.Abs(b - (b * (1f + (m.Value * Percent))));
-            b = m.Value < 0f || m.ValueType == ValueTypeEnum.DECREASE ? b - d : b + d;
+            b = Finite(m.Value < 0f || m.ValueType == ValueTypeEnum.DECREASE ? b - d : b + d);
         }
         var sum = 0f;
         var anyAdd = false;
         foreach (var m in modifiers)
         {
             if (m.StatModifierType != StatModifierTypeEnum.PERCENT_ADD) continue;
-            sum += m.Value;
+            sum = Finite(sum + m.Value);
             anyAdd = true;
         }
-        if (anyAdd) b *= 1f + (sum * Percent);
+        if (anyAdd) b = Finite(b * (1f + (sum * Percent)));
         return (float)Math.Round((double)b, 4, MidpointRounding.ToEven);
     }
 

@@ -15,6 +15,9 @@ public sealed class BattleStory
     /// <summary>The weapon-trigger record of the hit being resolved, or -1.</summary>
     public int CurrentHitIndex => _openHits.Count == 0 ? -1 : _openHits[^1];
 
+    /// <summary>Hits being resolved at once: a hit, the counter inside it, and so on.</summary>
+    public int OpenHitCount => _openHits.Count;
+
     public List<StoryRecordBase> StartNew(int capacity = 256)
     {
         _openHits.Clear();
@@ -22,21 +25,24 @@ public sealed class BattleStory
         return Records;
     }
 
+    /// <summary>Appends the record at the next index, inside the open hit if there is one.</summary>
     public void Register(StoryRecordBase record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var records = Records;
         if (records is null) return;
-        record.Index = records.Count;
-        record.HitIndex = CurrentHitIndex;
+        record.Register(records.Count, CurrentHitIndex);
         records.Add(record);
     }
 
-    /// <summary>Opens a hit at its weapon-trigger record; a counter opens its own inside it.</summary>
-    internal void OpenHit(StoryRecordBase weaponTrigger)
+    /// <summary>Appends a weapon-trigger record and opens its hit at it; a counter opens its own inside another.</summary>
+    internal void RegisterHitOpening(StoryRecordBase weaponTrigger)
     {
-        if (Records is null) return;
-        weaponTrigger.HitIndex = weaponTrigger.Index;
+        ArgumentNullException.ThrowIfNull(weaponTrigger);
+        var records = Records;
+        if (records is null) return;
+        weaponTrigger.Register(records.Count, records.Count);
+        records.Add(weaponTrigger);
         _openHits.Add(weaponTrigger.Index);
     }
 

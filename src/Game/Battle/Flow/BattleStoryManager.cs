@@ -1,10 +1,13 @@
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Units;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Core.Identity;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
+using Dayfarer.Game.Core.TimeScale;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Battle.Flow;
@@ -12,13 +15,15 @@ namespace Dayfarer.Game.Battle.Flow;
 /// <summary>
 /// The scene's battle registry: simulates a battle when the battle step starts, keeps the story, and
 /// lets playback find a unit's character, visual and side by instance id. The simulation itself lives
-/// in <see cref="BattleStorySimulator"/>.
+/// in <see cref="BattleStorySimulator"/>, made with the scene; <see cref="Characters"/> builds the
+/// characters that fight, with instance ids from the game manager's one generator.
 /// </summary>
 public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryManager>
 {
     public const float PlaybackStartDelay = 0.5f;
 
     private BattleStorySimulator? _simulator;
+    private CharacterFactory? _characters;
     private BattleStory? _fallbackStory;
 
     /// <summary>Gives the units of the coming battle: the party's, then the battle step's enemies.</summary>
@@ -32,10 +37,11 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
 
     public IReadOnlyList<BattleUnit> BattleUnits => _simulator?.BattleUnits ?? [];
 
-    public BattleEnvironment Environment => Simulator.Environment;
+    /// <summary>The environment battles run on; there is none while the battle content cannot be loaded.</summary>
+    public BattleEnvironment Environment => _simulator?.Environment ?? throw NotPrepared();
 
-    private BattleStorySimulator Simulator => _simulator ??= new BattleStorySimulator(
-        new BattleEnvironment(Context.Random, GameGenerics.BattleContent, new BattleStory(), Context.Log));
+    /// <summary>Builds the party and the enemies on <see cref="Environment"/>.</summary>
+    public CharacterFactory Characters => _characters ?? throw NotPrepared();
 
     /// <summary>Loads and checks the battle content with the scene, so a broken configuration shows at once.</summary>
     protected override void Awake() => TryPrepare();
@@ -52,7 +58,7 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     /// </summary>
     public void StartFight()
     {
-        if (TryPrepare()) Simulator.StartFight(UnitSource?.Invoke() ?? []);
+        if (TryPrepare()) _simulator!.StartFight(UnitSource?.Invoke() ?? []);
         else Story.Register(new BattleLoseRecord());
         var context = Context;
         SignalHub.Get<BattleStoryReadySignal>(context).Raise(default);
@@ -69,19 +75,32 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
 
     public BattleSideEnum GetBattleSide(int instanceId) => Find(instanceId).UnitType;
 
+    /// <summary>Makes the simulator once; false (logged) while the content cannot be loaded, so a later battle tries again.</summary>
     private bool TryPrepare()
     {
+        if (_simulator is not null) return true;
+        var context = Context;
+        BattleContent content;
         try
         {
-            _ = Simulator;
-            return true;
+            content = GameGenerics.BattleContent;
         }
         catch (InvalidDataException e)
         {
-            Context.Log.Error("Battle content could not be loaded; battles count as lost.\n" + e.Message);
+            context.Log.Error("Battle content could not be loaded; battles count as lost.\n" + e.Message);
             return false;
         }
+        var environment = new BattleEnvironment(context.Random, content, new BattleStory(), context.Log);
+        // The game's scene always has the game manager; a scene set up without one (a test's) still
+        // gets one generator for all its characters.
+        var instanceIds = GameManager.Singleton?.InstanceIdGenerator ?? new UniqueIntGenerator(context.Random);
+        _characters = new CharacterFactory(environment, instanceIds);
+        _simulator = new BattleStorySimulator(environment);
+        return true;
     }
+
+    private static InvalidOperationException NotPrepared() =>
+        new("The battle content could not be loaded, so there is no battle environment.");
 
     private BattleUnit Find(int instanceId)
     {

@@ -14,14 +14,14 @@ public sealed class BattleLoseRecord() : StoryRecordBase(null)
 
 public sealed class TurnStartRecord(int order) : StoryRecordBase(null)
 {
-    public int Order { get; set; } = order;
+    public int Order { get; } = order;
     public override RecordTypeEnum RecordType => RecordTypeEnum.TURN_START;
     public override string GetInfo() => Format("Turn {0} has started for {1}.", Order, IdentityName);
 }
 
 public sealed class TurnCompleteRecord(int order) : StoryRecordBase(null)
 {
-    public int Order { get; set; } = order;
+    public int Order { get; } = order;
     public override RecordTypeEnum RecordType => RecordTypeEnum.TURN_COMPLETE;
     public override string GetInfo() => Format("Turn {0} is complete for {1}.", Order, IdentityName);
 }

@@ -6,9 +6,9 @@ namespace Dayfarer.Game.Battle.Records;
 
 public sealed class StatChangeRecord(CharacterBase owner, StatIdEnum statId, float preValue, float nextValue) : StoryRecordBase(owner)
 {
-    public StatIdEnum StatId { get; set; } = statId;
-    public float PreValue { get; set; } = preValue;
-    public float NextValue { get; set; } = nextValue;
+    public StatIdEnum StatId { get; } = statId;
+    public float PreValue { get; } = preValue;
+    public float NextValue { get; } = nextValue;
     public override RecordTypeEnum RecordType => RecordTypeEnum.STAT_CHANGE;
     public override string GetInfo() => Format("{0}'s {1} changed from {2} to {3}.", Name, StatId, Number(PreValue), Number(NextValue));
 }
@@ -16,9 +16,9 @@ public sealed class StatChangeRecord(CharacterBase owner, StatIdEnum statId, flo
 public sealed class EffectChangeRecord(CharacterBase carrier, EffectIdEnum effectId, EffectRecordTypeEnum effectRecordType, float damage = 0f)
     : StoryRecordBase(carrier)
 {
-    public EffectIdEnum EffectId { get; set; } = effectId;
-    public EffectRecordTypeEnum EffectRecordType { get; set; } = effectRecordType;
-    public float Damage { get; set; } = damage;
+    public EffectIdEnum EffectId { get; } = effectId;
+    public EffectRecordTypeEnum EffectRecordType { get; } = effectRecordType;
+    public float Damage { get; } = damage;
     public override RecordTypeEnum RecordType => RecordTypeEnum.EFFECT_CHANGE;
 
     public override string GetInfo() => EffectRecordType switch
@@ -71,12 +71,8 @@ public sealed class LogRecord : StoryRecordBase
     internal LogRecord(CharacterBase character, float finalHp, float finalAtk, float finalDef, float hp, float atk, float def) : base(character) =>
         _values = [finalHp, finalAtk, finalDef, hp, atk, def];
 
-    public string Log
-    {
-        get => _log ??= Format("Final Hp: {0} Final Atk: {1} Final Def: {2}\n", _values![0], _values[1], _values[2])
-            + Format("Hp: {0} Atk: {1} Def: {2}", _values[3], _values[4], _values[5]);
-        set => _log = value;
-    }
+    public string Log => _log ??= Format("Final Hp: {0} Final Atk: {1} Final Def: {2}\n", _values![0], _values[1], _values[2])
+        + Format("Hp: {0} Atk: {1} Def: {2}", _values[3], _values[4], _values[5]);
 
     public override RecordTypeEnum RecordType => RecordTypeEnum.LOG_RECORD;
     public override string GetInfo() => Name + " " + Log;

@@ -9,9 +9,9 @@ namespace Dayfarer.Game.Battle.Records;
 public sealed class WeaponTriggerRecord(CharacterBase attacker, CharacterBase target, WeaponBase weaponBase, SkillIdEnum triggerSkillId)
     : StoryRecordBase(attacker)
 {
-    public CharacterBase Target { get; set; } = target;
-    public WeaponBase WeaponBase { get; set; } = weaponBase;
-    public SkillIdEnum TriggerSkillId { get; set; } = triggerSkillId;
+    public CharacterBase Target { get; } = target;
+    public WeaponBase WeaponBase { get; } = weaponBase;
+    public SkillIdEnum TriggerSkillId { get; } = triggerSkillId;
     public override RecordTypeEnum RecordType => RecordTypeEnum.WEAPON_TRIGGER;
 
     public override string GetInfo() =>
@@ -32,14 +32,14 @@ public sealed class BasicDamageRecord(CharacterBase target, float damage) : Dama
 
 public sealed class ElementalDamageRecord(CharacterBase target, float damage, ElementalTypeEnum elementalType) : DamageRecordBase(target, damage)
 {
-    public ElementalTypeEnum ElementalType { get; set; } = elementalType;
+    public ElementalTypeEnum ElementalType { get; } = elementalType;
     public override RecordTypeEnum RecordType => RecordTypeEnum.ELEMENTAL_DAMAGE;
     public override string GetInfo() => Format("<color=#FF0000>🔥 Elemental HIT! {0} took {1} {2} damage!</color>", Name, ElementalType, Number(Damage));
 }
 
 public sealed class ElementalWeakRecord(CharacterBase target, ElementalTypeEnum elementalType) : StoryRecordBase(target)
 {
-    public ElementalTypeEnum ElementalType { get; set; } = elementalType;
+    public ElementalTypeEnum ElementalType { get; } = elementalType;
     public override RecordTypeEnum RecordType => RecordTypeEnum.ELEMENTAL_WEAKNESS;
     public override string GetInfo() => "Elemental Weakness! " + Name + "  " + ElementalType + " </color>";
 }
@@ -64,8 +64,8 @@ public sealed class ComboRecord(CharacterBase target) : StoryRecordBase(target)
 
 public sealed class LifestealRecord(CharacterBase attacker, CharacterBase target, float lifestealValue) : StoryRecordBase(attacker)
 {
-    public CharacterBase Target { get; set; } = target;
-    public float LifestealValue { get; set; } = lifestealValue;
+    public CharacterBase Target { get; } = target;
+    public float LifestealValue { get; } = lifestealValue;
     public override RecordTypeEnum RecordType => RecordTypeEnum.LIFESTEAL;
     public override string GetInfo() => Format("{0} healed for {1} by stealing life from {2}.", Name, Number(LifestealValue), Target.GetDisplayName());
 }

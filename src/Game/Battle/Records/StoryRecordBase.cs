@@ -6,6 +6,7 @@ namespace Dayfarer.Game.Battle.Records;
 /// <summary>
 /// One visible event of a battle story. Besides its position, each record knows the weapon-trigger
 /// record that opened the hit it belongs to (-1 outside a hit), so playback can advance a whole hit.
+/// A record is get-only: its fields are fixed when it is made, its place when it is registered.
 /// </summary>
 public abstract class StoryRecordBase
 {
@@ -14,12 +15,15 @@ public abstract class StoryRecordBase
         Character = character;
     }
 
-    public CharacterBase? Character { get; set; }
+    public CharacterBase? Character { get; }
 
-    public int Index { get; set; }
+    /// <summary>The place in its story; -1 until registered.</summary>
+    public int Index { get; private set; } = -1;
 
     /// <summary>Index of the weapon-trigger record whose hit this record belongs to, or -1.</summary>
-    public int HitIndex { get; set; } = -1;
+    public int HitIndex { get; private set; } = -1;
+
+    public bool IsRegistered => Index >= 0;
 
     public abstract RecordTypeEnum RecordType { get; }
 
@@ -31,6 +35,15 @@ public abstract class StoryRecordBase
     /// <summary>The identity's display name, empty without a character.</summary>
     protected string IdentityName => Character?.GetIdentity()?.DisplayName ?? string.Empty;
 
+    /// <summary>Gives the record its place; a record belongs to one story, once.</summary>
+    internal void Register(int index, int hitIndex)
+    {
+        if (IsRegistered) throw new InvalidOperationException($"The {RecordType} record is already registered at {Index}.");
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        Index = index;
+        HitIndex = hitIndex;
+    }
+
     protected static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     protected static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
@@ -38,5 +51,5 @@ public abstract class StoryRecordBase
 
 public abstract class DamageRecordBase(CharacterBase? character, float damage) : StoryRecordBase(character)
 {
-    public float Damage { get; set; } = damage;
+    public float Damage { get; } = damage;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Features;
 using Dayfarer.Game.Battle.Flow;
@@ -20,18 +21,9 @@ public abstract class SkillBase
     protected bool isUsed;
     protected bool state;
 
-    // Made on first registration: a kind fills in few hooks, and skills are copied for every battle.
-    private Action<Empty>? _onBattleStart;
-    private Action<Empty>? _onBattleComplete;
-    private Action<CharacterBase>? _onCharacterDeath;
-    private Action<int>? _onBattleTurnStart;
-    private Action<int>? _onBattleTurnComplete;
-    private Action<int>? _onTurnComplete;
-    private Action<int>? _onTurnStart;
-    private Action<AttackEventArgs>? _onAttack;
-    private Action<int>? _onDeath;
-    private Action<float>? _onHpChange;
-    private BattleController? _hookedController;
+    // One slot per hook the kind fills in, in hook order; made with the first hook-up and reused
+    // for every battle after it.
+    private HookSubscription[]? _subscriptions;
 
     protected SkillBase(SkillConfigBase config, IEnumerable<FeatureBase>? prototypeFeatures = null)
     {
@@ -83,39 +75,34 @@ public abstract class SkillBase
     }
 
     /// <summary>
-    /// (Un)registers the ten hooks, all at the config's event order; the battle's only when there is one.
-    /// A hook the kind leaves as the base's empty callback is skipped: it could do nothing.
+    /// (Un)registers the hooks, all at the config's event order; the battle's only when there is one.
+    /// A hook the kind leaves as the base's empty callback is never made: it could do nothing. Every
+    /// hook is kept as its (signal, listener) pair and undone with the others in one loop.
     /// </summary>
     public virtual void SetActions(bool onEnable)
     {
         if (character is null) return;
-        var hooks = SkillHooks.Of(GetType());
-        var order = EventOrder;
-        if (onEnable)
+        if (!onEnable)
         {
-            if (_hookedController is not null && !ReferenceEquals(_hookedController, character.BattleController)) UnhookController(_hookedController);
-            if (character.BattleController is { } controller)
-            {
-                if (hooks.Has(SkillHook.BattleStart)) controller.BattleStartEvent.RegisterListener(_onBattleStart ??= OnBattleStartCallback, order);
-                if (hooks.Has(SkillHook.BattleComplete)) controller.BattleCompleteEvent.RegisterListener(_onBattleComplete ??= BattleCompleteCallback, order);
-                if (hooks.Has(SkillHook.CharacterDeath)) controller.CharacterDeathEvent.RegisterListener(_onCharacterDeath ??= CharacterDeathSignalCallback, order);
-                if (hooks.Has(SkillHook.BattleTurnStart)) controller.TurnStartEvent.RegisterListener(_onBattleTurnStart ??= BattleTurnStartCallback, order);
-                if (hooks.Has(SkillHook.BattleTurnComplete)) controller.TurnCompleteEvent.RegisterListener(_onBattleTurnComplete ??= BattleTurnCompleteCallback, order);
-                _hookedController = controller;
-            }
-            if (hooks.Has(SkillHook.TurnComplete)) character.TurnCompleteEvent.RegisterListener(_onTurnComplete ??= TurnCompleteCallback, order);
-            if (hooks.Has(SkillHook.TurnStart)) character.TurnStartEvent.RegisterListener(_onTurnStart ??= TurnStartCallback, order);
-            if (hooks.Has(SkillHook.Attack)) character.CharacterAttack.AttackEvent.RegisterListener(_onAttack ??= OnAttackCallback, order);
-            if (hooks.Has(SkillHook.Death)) character.CharacterHp.DeathEvent.RegisterListener(_onDeath ??= OnDeathCallback, order);
-            if (hooks.Has(SkillHook.HpChange)) character.CharacterHp.HpValueChangeEvent.RegisterListener(_onHpChange ??= OnHpChangeCallback, order);
+            if (_subscriptions is null) return;
+            for (var i = 0; i < _subscriptions.Length; i++) _subscriptions[i].Undo();
             return;
         }
-        if (_hookedController is not null) UnhookController(_hookedController);
-        character.TurnCompleteEvent.UnregisterListener(_onTurnComplete);
-        character.TurnStartEvent.UnregisterListener(_onTurnStart);
-        character.CharacterAttack.AttackEvent.UnregisterListener(_onAttack);
-        character.CharacterHp.DeathEvent.UnregisterListener(_onDeath);
-        character.CharacterHp.HpValueChangeEvent.UnregisterListener(_onHpChange);
+        var hooks = SkillHooks.Of(GetType());
+        var slots = _subscriptions ??= new HookSubscription[BitOperations.PopCount((uint)hooks)];
+        var order = EventOrder;
+        var controller = character.BattleController;
+        var n = 0;
+        if (hooks.Has(SkillHook.BattleStart)) slots[n++].Attach(controller?.BattleStartEvent, order, this, static s => s.OnBattleStartCallback);
+        if (hooks.Has(SkillHook.BattleComplete)) slots[n++].Attach(controller?.BattleCompleteEvent, order, this, static s => s.BattleCompleteCallback);
+        if (hooks.Has(SkillHook.CharacterDeath)) slots[n++].Attach(controller?.CharacterDeathEvent, order, this, static s => s.CharacterDeathSignalCallback);
+        if (hooks.Has(SkillHook.BattleTurnStart)) slots[n++].Attach(controller?.TurnStartEvent, order, this, static s => s.BattleTurnStartCallback);
+        if (hooks.Has(SkillHook.BattleTurnComplete)) slots[n++].Attach(controller?.TurnCompleteEvent, order, this, static s => s.BattleTurnCompleteCallback);
+        if (hooks.Has(SkillHook.TurnComplete)) slots[n++].Attach(character.TurnCompleteEvent, order, this, static s => s.TurnCompleteCallback);
+        if (hooks.Has(SkillHook.TurnStart)) slots[n++].Attach(character.TurnStartEvent, order, this, static s => s.TurnStartCallback);
+        if (hooks.Has(SkillHook.Attack)) slots[n++].Attach(character.CharacterAttack.AttackEvent, order, this, static s => s.OnAttackCallback);
+        if (hooks.Has(SkillHook.Death)) slots[n++].Attach(character.CharacterHp.DeathEvent, order, this, static s => s.OnDeathCallback);
+        if (hooks.Has(SkillHook.HpChange)) slots[n++].Attach(character.CharacterHp.HpValueChangeEvent, order, this, static s => s.OnHpChangeCallback);
     }
 
     /// <summary>Arms the skill, marks it used and runs its ON_CLAIMED features: once per battle.</summary>
@@ -272,16 +259,6 @@ public abstract class SkillBase
     private void CharacterDeathSignalCallback(CharacterBase dead)
     {
         if (!ReferenceEquals(dead, character)) OnCharacterDeathCallback(dead);
-    }
-
-    private void UnhookController(BattleController controller)
-    {
-        controller.BattleStartEvent.UnregisterListener(_onBattleStart);
-        controller.BattleCompleteEvent.UnregisterListener(_onBattleComplete);
-        controller.CharacterDeathEvent.UnregisterListener(_onCharacterDeath);
-        controller.TurnStartEvent.UnregisterListener(_onBattleTurnStart);
-        controller.TurnCompleteEvent.UnregisterListener(_onBattleTurnComplete);
-        _hookedController = null;
     }
 
     private static SkillBase Require(SkillBase prototype)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Flow;
@@ -157,9 +158,8 @@ public abstract class StatBase
     /// <summary>Clamps, stores and always notifies, also when nothing changed.</summary>
     public void SetValue(float value)
     {
-        var clamped = ClampValue(value);
-        ChangeValue(clamped);
-        Notify(clamped);
+        ChangeValue(ClampValue(value));
+        Notify(_value);
     }
 
     /// <summary>Sets the value as a stat outside any set takes it: constant bounds only, nobody told.</summary>
@@ -252,23 +252,37 @@ public abstract class StatBase
         if (UsesOwnValue) _set?.SetSeed(this, seed);
     }
 
-    /// <summary>Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does.</summary>
+    /// <summary>
+    /// Moves the value to the pre-value and stores the new one, as <see cref="Stats.ValueModifier.ChangeValue"/> does;
+    /// an overflow is kept as the largest float of its sign, so a stat is never infinite or NaN.
+    /// </summary>
     private void ChangeValue(float value)
     {
         _preValue = _value;
-        _value = value;
+        _value = BattleGenerics.Finite(value);
     }
 
     private void Notify(float value)
     {
         var set = _set;
-        if (set is not null)
+        if (set is null)
         {
+            StatListeners.RaiseUnattached(this, value);
+            return;
+        }
+        if (!set.BeginChange(this)) return;
+        try
+        {
+            // Listeners outside the set may chain changes across sets; should such a chain run away,
+            // this ends it with an error instead of overflowing the stack.
+            RuntimeHelpers.EnsureSufficientExecutionStack();
             set.NotifyFollowers(this);
             set.Owner?.OnStatValueChanged(this, value);
             set.RaiseListeners(this, value);
-            return;
         }
-        StatListeners.RaiseUnattached(this, value);
+        finally
+        {
+            set.EndChange();
+        }
     }
 }

@@ -13,6 +13,9 @@ namespace Dayfarer.Game.Battle.Stats;
 /// library's prototype (read-only once loaded), so reading a value or a modifier goes to the
 /// prototype instead. A follower nobody follows is computed without a copy until one is asked for,
 /// which then takes over its value and pre-value. Asking for the whole list makes every copy.
+/// A change that reaches a stat whose own change is still being passed on (stats following each
+/// other, an owner capping a stat that its bounds push back) is a feedback loop: that stat keeps the
+/// new value, but the change goes no further, and the set warns once.
 /// </remarks>
 public sealed class StatSet
 {
@@ -23,6 +26,9 @@ public sealed class StatSet
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
+    // The stats whose change is being passed on, innermost last (rarely more than three).
+    private List<StatBase>? _changing;
+    private bool _feedbackLogged;
 
     public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
     {
@@ -180,6 +186,26 @@ public sealed class StatSet
         }
         seeds.Add((stat, seed));
     }
+
+    /// <summary>False when the stat's own change is still being passed on: the new change stops here.</summary>
+    internal bool BeginChange(StatBase stat)
+    {
+        var changing = _changing ??= new List<StatBase>(4);
+        foreach (var outer in changing)
+        {
+            if (!ReferenceEquals(outer, stat)) continue;
+            if (!_feedbackLogged)
+            {
+                _feedbackLogged = true;
+                Log?.Warning($"Stat {stat.StatId} of {Owner?.GetIdentity().Id ?? "saved stats"}: its changes feed back into themselves; the change went no further.");
+            }
+            return false;
+        }
+        changing.Add(stat);
+        return true;
+    }
+
+    internal void EndChange() => _changing!.RemoveAt(_changing.Count - 1);
 
     internal void AddListener(StatBase stat, Action<float>? listener)
     {

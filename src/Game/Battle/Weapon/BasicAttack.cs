@@ -59,7 +59,7 @@ public sealed class BasicAttack(CharacterBase attacker) : MultiHitWeapon(attacke
             damage = Fold(_baseDamage);
             lifeSteal = CalculateLifeSteal(target);
             _canDoCombo = Roll(Own(StatIdEnum.COMBO_CHANCE), -Stat(target, StatIdEnum.IGNORE_COMBO_CHANCE));
-            _attackCount = _canDoCombo ? (int)Own(StatIdEnum.COMBO_COUNT) + 1 : 0;
+            _attackCount = _canDoCombo ? BattleGenerics.WholeCount(Own(StatIdEnum.COMBO_COUNT), 1) : 0;
         }
 
         var hit = NewHit(target, damage);

@@ -5,7 +5,9 @@ namespace Dayfarer.Game.Battle.Weapon;
 
 /// <summary>
 /// A weapon that lands a first hit and then follow-up hits on the same target, each built from the
-/// one before, until its hit count is spent; then it finishes.
+/// one before, until its hit count is spent; then it finishes. An action cannot land more hits than
+/// it may write records, so a count past that is cut to it: a huge count that finds no target to land
+/// on (and writes nothing) still ends.
 /// </summary>
 public abstract class MultiHitWeapon(CharacterBase attacker, WeaponIdEnum configId) : WeaponBase(attacker, configId)
 {
@@ -33,12 +35,13 @@ public abstract class MultiHitWeapon(CharacterBase attacker, WeaponIdEnum config
 
     public override void Fire()
     {
+        var last = Math.Min(_attackCount, MostHitsPerAction);
         while (true)
         {
             if (_currentAttack != 0) _hitArgs = NextHit(_hitArgs);
             if (_hitArgs is not null) LandHit(_hitArgs);
             if (Abandoned) return;
-            if (_currentAttack < _attackCount)
+            if (_currentAttack < last)
             {
                 _currentAttack++;
                 continue;

@@ -55,6 +55,9 @@ public abstract class WeaponBase
 
     protected bool Abandoned => _attacker.BattleController is { IsAbandoned: true };
 
+    /// <summary>Every landed hit writes records, so no action lands more hits than its record limit.</summary>
+    protected int MostHitsPerAction => _attacker.Environment.Content.BattleConfig.MaxRecordsPerAction;
+
     public virtual ElementalEffect ElementalEffect(CharacterBase target)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -2,6 +2,7 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Resources;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Core.Identity;
@@ -23,6 +24,18 @@ public class ContentTests
     }
 
     [Fact]
+    public void Every_stat_description_is_a_short_line_of_its_own_not_a_filler()
+    {
+        // The shipped descriptions were "<name> of a fighter." fillers that told the player nothing.
+        var fillers = BattleKit.LoadShipped().StatLibrary.Stats
+            .Where(s => s.StatIdentity.Description is not { Length: > 0 and <= 100 } text
+                || text.EndsWith(" of a fighter.", StringComparison.Ordinal)
+                || text.StartsWith(s.StatIdentity.DisplayName + " of", StringComparison.Ordinal))
+            .Select(s => s.StatIdentity.StatId);
+        Assert.Empty(fillers);
+    }
+
+    [Fact]
     public void Broken_content_reports_every_problem_at_once()
     {
         var content = BattleKit.LoadShipped();
@@ -32,6 +45,8 @@ public class ContentTests
         content.CharacterLibrary.Characters.RemoveAll(c => c.Identity.CharacterId == CharacterIdEnum.OFFICIER_SNATCH);
         content.BattleConfig.BattleDurations.Remove(BattleSpeedEnum.X_1);
         content.BattleConfig.MaxTurnCount = 0;
+        content.BattleConfig.MaxChainDepth = 1;
+        content.BattleConfig.MaxRecordsPerAction = 100_001;
 
         var problems = BattleContentValidator.Validate(content);
         Assert.Contains("Stat library: DODGE_CHANCE is missing.", problems);
@@ -40,6 +55,8 @@ public class ContentTests
         Assert.Contains("Character library: OFFICIER_SNATCH is required.", problems);
         Assert.Contains("Battle config: a duration for X_1 is required.", problems);
         Assert.Contains("Battle config: MaxTurnCount must be at least 1.", problems);
+        Assert.Contains("Battle config: MaxChainDepth is a number of hits from 2 to 32.", problems);
+        Assert.Contains("Battle config: MaxRecordsPerAction is a number of records from 200 to 100000.", problems);
         var error = Assert.Throws<InvalidDataException>(() => BattleContentValidator.ThrowIfInvalid(content));
         Assert.Contains("BOLT", error.Message, StringComparison.Ordinal);
     }
@@ -55,6 +72,47 @@ public class ContentTests
         var error = Assert.Throws<InvalidDataException>(() => BattleContentLoader.Load(store));
         Assert.StartsWith(BattleContentLoader.CharacterLibraryPath + ": ", error.Message, StringComparison.Ordinal);
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Enemy_skill_lists_name_library_skills_and_are_linked_when_the_content_loads()
+    {
+        var store = StoreWithEnemySkills("[\"COMBO\", \"HP\"]", "[]");
+        var content = BattleContentLoader.Load(store);
+        var shelbo = (EnemyConfig)content.CharacterLibrary.GetCharacter(CharacterIdEnum.SHELBO)!;
+
+        Assert.Equal([content.SkillLibrary.GetSkillConfigById(SkillIdEnum.COMBO)!, content.SkillLibrary.GetSkillConfigById(SkillIdEnum.HP)!], shelbo.SkillConfigs);
+        var kit = new BattleKit(content: content);
+        var enemy = kit.Enemy(100, 10, 0, CharacterIdEnum.SHELBO);
+        Assert.Equal([SkillIdEnum.COMBO, SkillIdEnum.HP], enemy.CharacterSkills.GetSkills().Select(s => s.SkillId));
+    }
+
+    [Fact]
+    public void Enemy_skills_the_library_lacks_are_all_reported_at_once_naming_the_enemy()
+    {
+        // Enemy skill lists held whole skill configs of their own, apart from the library, so nothing
+        // checked that an enemy's skill existed or matched the library's.
+        var store = StoreWithEnemySkills("[\"COMBO\", \"NO_SUCH_SKILL\"]", "[\"BLANK\"]");
+
+        var error = Assert.Throws<InvalidDataException>(() => BattleContentLoader.Load(store));
+
+        Assert.Contains("Character library: enemy SHELBO names the skill 'NO_SUCH_SKILL', which the skill library does not have.", error.Message, StringComparison.Ordinal);
+        Assert.Contains("Character library: enemy OFFICIER_SNATCH names the skill 'BLANK', which the skill library does not have.", error.Message, StringComparison.Ordinal);
+    }
+
+    private static ResourceStore StoreWithEnemySkills(string shelbo, string snatch)
+    {
+        var root = Path.Combine(AppContext.BaseDirectory, "Resources");
+        var store = new ResourceStore(root, new MemoryLogSink());
+        var json = Newtonsoft.Json.Linq.JObject.Parse(store.LoadText(BattleContentLoader.CharacterLibraryPath)!);
+        foreach (var entry in json["Characters"]!)
+        {
+            var id = (string?)entry["EnemyIdentity"]?["CharacterId"];
+            if (id == "SHELBO") entry["SkillConfigs"] = Newtonsoft.Json.Linq.JArray.Parse(shelbo);
+            if (id == "OFFICIER_SNATCH") entry["SkillConfigs"] = Newtonsoft.Json.Linq.JArray.Parse(snatch);
+        }
+        store.SetText(BattleContentLoader.CharacterLibraryPath, json.ToString());
+        return store;
     }
 
     [Fact]

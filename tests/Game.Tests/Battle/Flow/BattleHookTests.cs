@@ -47,6 +47,34 @@ public class BattleHookTests
         public override SkillBase Clone() => new HookSkill(this);
     }
 
+    /// <summary>A kind that fills in every hook, doing nothing in any of them.</summary>
+    private sealed class EveryHookSkill : SkillBase
+    {
+        public EveryHookSkill() : base(new SkillConfigBase
+        {
+            SkillIdentity = new Game.Core.Identity.SkillIdentity { Id = "EVERY_HOOK", SkillId = SkillIdEnum.HEAVY_ATTACK },
+            ExecutionType = ExecutionTypeEnum.BLANK,
+        })
+        {
+        }
+
+        private EveryHookSkill(EveryHookSkill other) : base(other)
+        {
+        }
+
+        public override void OnBattleStartCallback(Game.Core.Events.Empty value) { }
+        public override void BattleCompleteCallback(Game.Core.Events.Empty value) { }
+        public override void OnCharacterDeathCallback(CharacterBase deadCharacter) { }
+        public override void BattleTurnStartCallback(int turnIndex) { }
+        public override void BattleTurnCompleteCallback(int turnIndex) { }
+        public override void TurnCompleteCallback(int turnIndex) { }
+        public override void TurnStartCallback(int turnIndex) { }
+        public override void OnAttackCallback(AttackEventArgs args) { }
+        public override void OnDeathCallback(int emptyValue) { }
+        public override void OnHpChangeCallback(float hpValue) { }
+        public override SkillBase Clone() => new EveryHookSkill(this);
+    }
+
     [Fact]
     public void Battle_and_character_events_reach_a_hooked_skill()
     {
@@ -101,5 +129,30 @@ public class BattleHookTests
         kit.Fight([hero], [kit.Enemy(10, 1, 0)]);
         Assert.Empty(events);
         Assert.Equal(4, kit.Records.OfType<WeaponTriggerRecord>().Count());
+    }
+
+    [Fact]
+    public void A_kept_skill_listens_once_to_each_signal_follows_the_next_battle_and_lets_go_of_all_at_once()
+    {
+        var kit = new BattleKit();
+        var hero = kit.Hero((StatIdEnum.ATK, 500));
+        var skill = new EveryHookSkill();
+        hero.CharacterSkills.UpdateSkills([skill]);
+        int[] Battle(BattleController c) =>
+            [c.BattleStartEvent.ListenerCount, c.BattleCompleteEvent.ListenerCount, c.CharacterDeathEvent.ListenerCount, c.TurnStartEvent.ListenerCount, c.TurnCompleteEvent.ListenerCount];
+        int[] Own() =>
+            [hero.TurnCompleteEvent.ListenerCount, hero.TurnStartEvent.ListenerCount, hero.CharacterAttack.AttackEvent.ListenerCount,
+             hero.CharacterHp.DeathEvent.ListenerCount, hero.CharacterHp.HpValueChangeEvent.ListenerCount];
+
+        var first = kit.Fight([hero], [kit.Enemy(10, 1, 0)]);
+        var second = kit.Fight([hero], [kit.Enemy(10, 1, 0)]);
+        Assert.Equal([0, 0, 0, 0, 0], Battle(first));
+        Assert.Equal([1, 1, 1, 1, 1], Battle(second));
+        var own = Own();
+
+        skill.Dispose();
+
+        Assert.Equal(own.Select(n => n - 1), Own());
+        Assert.Equal([0, 0, 0, 0, 0], Battle(second));
     }
 }

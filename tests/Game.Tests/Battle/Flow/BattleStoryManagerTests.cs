@@ -7,6 +7,7 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Units;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Core.TimeScale;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Battle.Flow;
@@ -19,7 +20,7 @@ public class BattleStoryManagerTests
         var (host, _) = GameHosts.Create(new SceneBuildList().Add("battle", (_, _) => { }));
         using var _h = host.Boot();
         var manager = new GameObject("battle").AddComponent<BattleStoryManager>();
-        var factory = new CharacterFactory(manager.Environment);
+        var factory = manager.Characters;
         var hero = factory.CreateHero();
         var enemy = factory.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 100, 10, 0);
         manager.UnitSource = () => [CharacterFactory.PlayerUnit(hero), CharacterFactory.EnemyUnit(enemy)];
@@ -39,6 +40,28 @@ public class BattleStoryManagerTests
 
         host.RunFor(0.6f);
         Assert.Same(manager.Registery, started);
+    }
+
+    [Fact]
+    public void Party_and_enemies_take_their_instance_ids_from_the_game_managers_one_generator()
+    {
+        // Each character factory used to count from 1 on its own, so a hero and an enemy made by two
+        // factories could share an id and playback would find the wrong unit.
+        var (host, _) = GameHosts.Create(new SceneBuildList().Add("battle", (c, _) => new GameObject(c, "Game Manager").AddComponent<GameManager>()));
+        using var _h = host.Boot();
+        var ids = GameManager.Singleton!.InstanceIdGenerator;
+        var before = ids.Count;
+        var manager = new GameObject("battle").AddComponent<BattleStoryManager>();
+        var characters = manager.Characters;
+
+        CharacterBase[] made =
+        [
+            characters.CreateHero(), characters.CreateMaster(),
+            characters.CreateEnemy(CharacterIdEnum.OFFICIER_SNATCH, 100, 10, 0), characters.CreateEnemy(CharacterIdEnum.SHELBO, 100, 10, 0),
+        ];
+
+        Assert.Equal(made.Length, made.Select(c => c.InstanceId).Distinct().Count());
+        Assert.Equal(before + made.Length, ids.Count);
     }
 
     [Fact]

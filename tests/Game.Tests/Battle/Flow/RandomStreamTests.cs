@@ -42,7 +42,7 @@ public class RandomStreamTests
         using var _h = host.Boot();
         RunCosmetics(host, cosmeticFrames);
         var manager = new GameObject("battle").AddComponent<BattleStoryManager>();
-        var factory = new CharacterFactory(manager.Environment);
+        var factory = manager.Characters;
         var hero = factory.CreateHero();
         var enemies = new[]
         {

@@ -253,9 +253,13 @@ public class KindTimingTests
         Assert.Same(enemy, Assert.Single(probe.Targets));
     }
 
-    [Fact]
-    public void Double_turn_holds_its_stat_at_100_for_the_first_turns_and_works_again_after_a_short_battle()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Double_turn_holds_its_stat_at_100_for_the_first_turns_and_puts_it_back_when_the_battle_ends_sooner(bool won)
     {
+        // A battle that ended before the hold's last turn left the stat at 100 for good (the master
+        // keeps its stats from battle to battle) and the skill latched, never to work again in the run.
         var kit = new BattleKit();
         var hero = kit.Hero((StatIdEnum.COMBO_CHANCE, 8));
         var config = Config<DoubleTurnSkillConfig>(SkillIdEnum.DOUBLED_ATK);
@@ -266,13 +270,14 @@ public class KindTimingTests
         var controller = kit.Join([hero], [kit.Enemy(100, 1, 0)]);
         controller.TurnStartEvent.Raise(0);
         Assert.Equal(100f, BattleKit.Value(hero, StatIdEnum.COMBO_CHANCE));
-        // The battle ends after one turn: the stat is never handed back here.
-        Assert.True(skill.IsHolding);
 
-        // The next battle (the hero's stats come fresh) holds it again and hands it back after turn 2.
-        BattleKit.Set(hero, StatIdEnum.COMBO_CHANCE, 8);
-        controller = kit.Join([hero], [kit.Enemy(100, 1, 0)]);
+        // A win is announced; a loss is not, so the next battle's claim puts the stat back.
+        if (won) controller.BattleCompleteEvent.Raise(default);
+        else controller = kit.Join([hero], [kit.Enemy(100, 1, 0)]);
+        Assert.Equal(8f, BattleKit.Value(hero, StatIdEnum.COMBO_CHANCE));
         Assert.False(skill.IsHolding);
+
+        if (won) controller = kit.Join([hero], [kit.Enemy(100, 1, 0)]);
         controller.TurnStartEvent.Raise(0);
         Assert.Equal(100f, BattleKit.Value(hero, StatIdEnum.COMBO_CHANCE));
         controller.TurnCompleteEvent.Raise(0);

@@ -2,9 +2,11 @@ using Dayfarer.Engine.Randomness;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Effect;
+using Dayfarer.Game.Battle.Features;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Skills.Library;
+using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Tests.Battle.Flow;
 
@@ -96,6 +98,37 @@ public class SkillContentTests
         kit.Fight([hero], [kit.Enemy(5000, 1, 0)]);
         var firstTurn = kit.Records.OfType<TurnStartRecord>().First().Index;
         Assert.Equal(shots, kit.Records.Take(firstTurn).OfType<WeaponTriggerRecord>().Count(w => w.WeaponBase.WeaponId == weapon));
+    }
+
+    [Fact]
+    public void Every_skill_that_gives_a_life_steal_chance_also_gives_an_amount_to_steal()
+    {
+        // A chance without an amount stole 0% of the target's hit points: the skill did nothing.
+        static bool Raises(SkillConfigBase config, StatIdEnum stat) =>
+            SkillLibraryJson.AllFeatures(config).OfType<FeaturesWithSkills>().Any(f => f.ExecutionStatId == stat && f.ValueTypeEnum == ValueTypeEnum.INCREASE);
+        var withoutAmount = Shipped.Value.SkillLibrary.Skills
+            .Where(c => Raises(c, StatIdEnum.LIFESTEAL_CHANCE) && !Raises(c, StatIdEnum.LIFESTEAL))
+            .Select(c => c.SkillIdentity.SkillId);
+        Assert.Empty(withoutAmount);
+    }
+
+    [Fact]
+    public void The_firecracker_goes_off_at_the_first_attack_of_any_weapon_once_per_battle()
+    {
+        // Its text promised the first basic hit, while the skill answers the first attack of any
+        // weapon: here a light spear thrown at the battle start, before any basic hit.
+        var kit = new BattleKit(new SeededRandom(4), Shipped.Value);
+        var hero = kit.Hero();
+        hero.CharacterSkills.UpdateSkills([SkillTestKit.FromLibrary(kit, SkillIdEnum.LIGHT_SPEAR), SkillTestKit.FromLibrary(kit, SkillIdEnum.FIRECRACKER)]);
+        var enemies = new[] { kit.Enemy(5000, 1, 0), kit.Enemy(5000, 1, 0) };
+        kit.Fight([hero], enemies);
+
+        var triggers = kit.Records.OfType<WeaponTriggerRecord>().Where(w => w.Character == hero).ToList();
+        var crackers = triggers.Where(w => w.WeaponBase.WeaponId == WeaponIdEnum.FIRE_CRACKER).ToList();
+        Assert.Equal(WeaponIdEnum.SPEAR, triggers[0].WeaponBase.WeaponId);
+        Assert.Equal(enemies, crackers.Select(w => w.Target));
+        Assert.True(crackers[^1].Index < triggers.First(w => w.WeaponBase.WeaponId == WeaponIdEnum.BASIC).Index);
+        Assert.Contains("any weapon", kit.Content.SkillLibrary.GetSkillConfigById(SkillIdEnum.FIRECRACKER)!.SkillIdentity.Description, StringComparison.Ordinal);
     }
 
     private static void Fight(BattleContent content, int seed, IReadOnlyList<SkillIdEnum> skills)

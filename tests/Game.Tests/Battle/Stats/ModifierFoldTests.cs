@@ -46,4 +46,21 @@ public class ModifierFoldTests
         var terms = new List<ValueModifier> { M(PA, 10), M(FLAT, 5), M(PM, 20, ValueTypeEnum.DECREASE), M(PA, -30) };
         Assert.Equal(67.2f, BattleGenerics.GetFinalValue(100f, (IReadOnlyList<ValueModifier>)terms));
     }
+
+    private const float Max = float.MaxValue;
+
+    public static TheoryData<float, ValueModifier[], float> Overflows => new()
+    {
+        // An infinite base met a multiplier as infinity minus infinity, and the hit dealt NaN.
+        { Max, [M(PM, 100), M(PM, 100)], Max },
+        { Max, [M(FLAT, Max), M(PM, -50)], Max / 2f },
+        { -Max, [M(FLAT, Max, ValueTypeEnum.DECREASE), M(PA, Max)], -Max },
+        // Two huge adds summed to infinity, and 0 times infinity is NaN.
+        { 0f, [M(PA, Max), M(PA, Max)], 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overflows))]
+    public void Overflowing_folds_saturate_at_the_largest_float_and_never_give_NaN(float baseValue, ValueModifier[] terms, float expected) =>
+        Assert.Equal(expected, BattleGenerics.GetFinalValue(baseValue, terms));
 }

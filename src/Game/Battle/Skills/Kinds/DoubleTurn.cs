@@ -5,8 +5,9 @@ using Dayfarer.Game.Battle.Skills.Config;
 namespace Dayfarer.Game.Battle.Skills.Kinds;
 
 /// <summary>
-/// Holds the config's stat at 100 for the first MaxCount battle turns, once per battle. The latch is
-/// cleared at every claim and reset, so a battle that ends early does not switch it off for the run.
+/// Holds the config's stat at 100 for the first MaxCount battle turns, once per battle. A battle that
+/// ends sooner puts the stat back as it ends (on a win) or at the next claim (a loss is not
+/// announced), so the held value never outlives its battle and the skill works again in the next.
 /// </summary>
 public sealed class DoubleTurn : SkillBase
 {
@@ -15,6 +16,7 @@ public sealed class DoubleTurn : SkillBase
     private readonly DoubleTurnSkillConfig _config;
     private float _preRate;
     private bool _valueSetted;
+    private StatBase? _heldStat;
 
     public DoubleTurn(SkillConfigBase config, IEnumerable<FeatureBase>? features = null) : base(config, features)
     {
@@ -33,16 +35,17 @@ public sealed class DoubleTurn : SkillBase
 
     public override void ClaimSkill()
     {
-        _valueSetted = false;
+        PutBack();
         base.ClaimSkill();
     }
 
-    public override void ResetSkill() => _valueSetted = false;
+    public override void ResetSkill() => PutBack();
 
     public override void BattleTurnStartCallback(int turnIndex)
     {
         if (!state || _valueSetted || Held() is not { } stat) return;
         _preRate = stat.Value;
+        _heldStat = stat;
         stat.SetValue(HeldValue);
         _valueSetted = true;
         Trace("Value Settted!");
@@ -51,13 +54,20 @@ public sealed class DoubleTurn : SkillBase
     public override void BattleTurnCompleteCallback(int turnIndex)
     {
         if (!state || _config.MaxCount != turnIndex + 1) return;
-        Held()?.SetValue(_preRate);
+        PutBack();
         SkillOnCompleted();
         state = false;
-        _valueSetted = false;
     }
 
     public override SkillBase Clone() => new DoubleTurn(this);
+
+    /// <summary>Gives the held stat (the very object held, whichever stats the owner has now) its value back.</summary>
+    private void PutBack()
+    {
+        _heldStat?.SetValue(_preRate);
+        _heldStat = null;
+        _valueSetted = false;
+    }
 
     private StatBase? Held() => Owner.CharacterStats.StatSet?.GetStat(_config.StatId);
 }

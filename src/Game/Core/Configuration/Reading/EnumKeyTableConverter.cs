@@ -10,11 +10,13 @@ namespace Dayfarer.Game.Core.Configuration.Reading;
 /// </summary>
 internal sealed class EnumKeyTableConverter : JsonConverter
 {
+    private static readonly Type[] Tables = [typeof(Dictionary<,>), typeof(IDictionary<,>), typeof(IReadOnlyDictionary<,>)];
+
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) =>
         objectType.IsGenericType
-        && objectType.GetGenericTypeDefinition() == typeof(Dictionary<,>)
+        && Tables.Contains(objectType.GetGenericTypeDefinition())
         && objectType.GetGenericArguments()[0].IsEnum;
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
@@ -27,7 +29,7 @@ internal sealed class EnumKeyTableConverter : JsonConverter
             throw new JsonSerializationException($"{ConfigEntry.Describe(path)} must be a table of names to values.");
         var json = JObject.Load(reader);
         var types = objectType.GetGenericArguments();
-        var table = (IDictionary)Activator.CreateInstance(objectType)!;
+        var table = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(types))!;
         foreach (var member in json.Properties())
         {
             var at = path.Length == 0 ? member.Name : path + "." + member.Name;

@@ -48,6 +48,7 @@ public class ContentCheckTests
     [InlineData("Configs/BattleConfig", "MaxTurnCount", null, "Required property 'MaxTurnCount' not found")]
     [InlineData("Configs/CharacterLibrary", "Characters[1].CharacterIdentity.ElementalTypeEnum", "42", "'42' at Characters[1].CharacterIdentity.ElementalTypeEnum is not a ElementalTypeEnum")]
     [InlineData("Configs/StatLibrary", "Stats[2].Stat.ValueModifier.StatModifierType", "9", "'9' at Stats[2].Stat.ValueModifier.StatModifierType is not a StatModifierTypeEnum")]
+    [InlineData("Configs/ElementConfigs", "ElementalMatrix[1][2]", "9", "'9' at ElementalMatrix[1][2] is not a ElementalEffectTypeEnum")]
     [InlineData("SkillLibrary/SkillLibrary", "Skills[4].TierType", "77", "'77' at Skills[4].TierType is not a SkillTierTypeEnum")]
     [InlineData("SkillLibrary/SkillLibrary", "Skills[0].Features[0].InitialChance", null, "Required property 'InitialChance' not found in JSON. Path 'Skills[0].Features[0]'")]
     public void A_member_left_out_or_an_unknown_enumeration_number_names_the_file_and_the_entry(string file, string member, string? number, string expected)
