@@ -7,6 +7,11 @@ namespace Dayfarer.Game.Battle.Stats;
 /// <summary>Every stat prototype in editor order, and the stats that make up a character's total point.</summary>
 public sealed class StatLibrary
 {
+    // How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
+    // shield are written or watched, and a few more are written in battle; the party's saved stats
+    // that differ from the library come on top.
+    private const int BattleCopies = 12;
+
     private List<StatConfig> _stats = [];
     private StatLayout? _layout;
 
@@ -22,11 +27,6 @@ public sealed class StatLibrary
     }
 
     public List<StatIdEnum> TotalPointCalculationStats { get; set; } = [];
-
-    // How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
-    // shield are written or watched, and a few more are written in battle; the party's saved stats
-    // that differ from the library come on top.
-    private const int BattleCopies = 12;
 
     [JsonIgnore]
     internal StatLayout Layout => _layout ??= StatLayout.Build(_stats.Select(static c => (StatBase)c.Stat).ToList());
