@@ -282,7 +282,7 @@ public abstract class StatBase
         }
         finally
         {
-            set.EndChange();
+            StatSet.EndChange();
         }
     }
 }

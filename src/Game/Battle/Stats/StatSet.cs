@@ -26,8 +26,11 @@ public sealed class StatSet
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
     private Dictionary<StatBase, Action<float>>? _listeners;
-    // The stats whose change is being passed on, innermost last (rarely more than three).
-    private List<StatBase>? _changing;
+    // The stats whose change is being passed on, innermost last (rarely more than three). It is state
+    // of the call stack, not of a set: one list per thread serves every set, so a battle allocates
+    // none, and a loop through listeners of other sets is caught too.
+    [ThreadStatic]
+    private static List<StatBase>? _changing;
     private bool _feedbackLogged;
 
     public StatSet(List<StatBase> stats, CharacterBase? owner, ILogSink? log = null)
@@ -205,7 +208,7 @@ public sealed class StatSet
         return true;
     }
 
-    internal void EndChange() => _changing!.RemoveAt(_changing.Count - 1);
+    internal static void EndChange() => _changing!.RemoveAt(_changing.Count - 1);
 
     internal void AddListener(StatBase stat, Action<float>? listener)
     {

@@ -18,6 +18,9 @@ namespace Dayfarer.Game.Tests.Battle.Flow;
 /// <summary>Battles that would run away (feedback, endless chains, huge counts) stop at their limits and still end.</summary>
 public class BattleBoundsTests
 {
+    /// <summary>What an action may write after it reached its record limit: the rest of the step in hand.</summary>
+    internal const int BattleLimitsSlack = 32;
+
     [Fact]
     public void A_saved_max_hp_of_minus_one_means_no_bound_and_the_battle_still_ends()
     {
@@ -145,9 +148,6 @@ public class BattleBoundsTests
         Assert.InRange(controller.LongestAction, 1, kit.Content.BattleConfig.MaxRecordsPerAction + BattleLimitsSlack);
         Assert.Empty(kit.Log.Errors);
     }
-
-    /// <summary>What an action may write after it reached its record limit: the rest of the step in hand.</summary>
-    internal const int BattleLimitsSlack = 32;
 
     private static HpTracker DaggerOnEveryLoss()
     {

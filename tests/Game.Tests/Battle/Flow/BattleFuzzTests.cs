@@ -68,8 +68,11 @@ public class BattleFuzzTests(ITestOutputHelper output)
             var figures = parts[worker] = new Figures();
             for (var seed = firstSeed + worker; seed < firstSeed + count && figures.Failures.Count < 5; seed += workers)
             {
+                var started = Stopwatch.GetTimestamp();
                 var problem = RunOne(content, seed, figures);
                 if (problem is not null) figures.Failures.Add($"seed {seed}: {problem}");
+                var elapsed = Stopwatch.GetElapsedTime(started);
+                if (elapsed > figures.Slowest) (figures.Slowest, figures.SlowestSeed) = (elapsed, seed);
             }
         });
         var total = Figures.Sum(parts);
@@ -202,6 +205,8 @@ public class BattleFuzzTests(ITestOutputHelper output)
         public int LongestAction { get; set; }
         public int DeepestChain { get; set; }
         public TimeSpan Elapsed { get; set; }
+        public TimeSpan Slowest { get; set; }
+        public int SlowestSeed { get; set; }
 
         public static Figures Sum(IEnumerable<Figures> parts)
         {
@@ -219,6 +224,7 @@ public class BattleFuzzTests(ITestOutputHelper output)
                 total.MostRecords = Math.Max(total.MostRecords, part.MostRecords);
                 total.LongestAction = Math.Max(total.LongestAction, part.LongestAction);
                 total.DeepestChain = Math.Max(total.DeepestChain, part.DeepestChain);
+                if (part.Slowest > total.Slowest) (total.Slowest, total.SlowestSeed) = (part.Slowest, part.SlowestSeed);
             }
             return total;
         }
@@ -226,6 +232,6 @@ public class BattleFuzzTests(ITestOutputHelper output)
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"{Battles} battles in {Elapsed.TotalSeconds:0.0} s: {Wins} won, {Losses} lost ({TurnLimited} at the turn limit); "
             + $"{CutChains} chains and {CutActions} actions cut short; {Records} records, at most {MostRecords} in a battle, "
-            + $"{LongestAction} in an action; deepest chain {DeepestChain} hits.");
+            + $"{LongestAction} in an action; deepest chain {DeepestChain} hits; slowest battle {Slowest.TotalMilliseconds:0} ms (seed {SlowestSeed}).");
     }
 }
