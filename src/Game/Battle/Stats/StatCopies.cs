@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Dayfarer.Game.Battle.Stats;
 
 /// <summary>
@@ -5,23 +7,28 @@ namespace Dayfarer.Game.Battle.Stats;
 /// the values of the followers it computes without a copy.
 /// </summary>
 /// <remarks>
-/// A battle character makes a dozen or two of its hundred and more copies, so a short list of the
-/// positions copied (searched as one vector) stands beside the copies instead of every position
-/// holding a reference. A follower no other stat follows
+/// A battle character makes a dozen or two of its hundred and more copies, so the copies are kept in
+/// position order with one bit per position marking which exist: a copy's place is the number of bits
+/// set below its own, and no position holds a reference of its own. Lists longer than 128 stats keep
+/// a reference per position instead. A follower no other stat follows
 /// is computed here as its copy would compute itself (the configured value first, then a recompute on
 /// every change of what it follows) until a copy is asked for and takes over value and pre-value:
 /// nothing else can tell, since a listener needs the copy and no stat waits on its changes.
 /// </remarks>
 internal sealed class StatCopies
 {
+    private const int BitPositions = 128;
+
     private readonly List<StatConfig> _prototypes;
     private readonly StatLayout _layout;
     private readonly StatBase?[]? _byPosition;
-    private ushort[] _positions;
     // Value and pre-value of each follower, by its ordinal.
     private readonly float[] _followers;
+    // The copies in position order, and a bit per position that has one.
     private StatBase[] _made;
     private int _count;
+    private ulong _madeLow;
+    private ulong _madeHigh;
     // Followers start in list order, so those before this position have started.
     private int _startedBefore;
 
@@ -31,16 +38,13 @@ internal sealed class StatCopies
         _layout = layout;
         _followers = new float[layout.FollowerCount * 2];
         var positions = prototypes.Count;
-        if (positions <= ushort.MaxValue)
+        if (positions <= BitPositions)
         {
-            var capacity = Math.Clamp(expected, 1, Math.Max(positions, 1));
-            _positions = new ushort[capacity];
-            _made = new StatBase[capacity];
+            _made = new StatBase[Math.Clamp(expected, 1, Math.Max(positions, 1))];
         }
         else
         {
             _byPosition = new StatBase?[positions];
-            _positions = [];
             _made = [];
         }
     }
@@ -51,8 +55,7 @@ internal sealed class StatCopies
         get
         {
             if (_byPosition is not null) return _byPosition[position];
-            var i = _positions.AsSpan(0, _count).IndexOf((ushort)position);
-            return i < 0 ? null : _made[i];
+            return IsMade(position) ? _made[Rank(position)] : null;
         }
     }
 
@@ -64,21 +67,17 @@ internal sealed class StatCopies
             _byPosition[position] = copy;
             return;
         }
-        if (_count == _made.Length)
-        {
-            Array.Resize(ref _made, _made.Length * 2);
-            Array.Resize(ref _positions, _made.Length);
-        }
-        _positions[_count] = (ushort)position;
-        _made[_count++] = copy;
+        if (_count == _made.Length) Array.Resize(ref _made, _made.Length * 2);
+        var rank = Rank(position);
+        Array.Copy(_made, rank, _made, rank + 1, _count - rank);
+        _made[rank] = copy;
+        _count++;
+        if (position < 64) _madeLow |= 1UL << position;
+        else _madeHigh |= 1UL << (position - 64);
     }
 
-    /// <summary>The ordinal of a follower without a copy that has started, else -1.</summary>
-    public int Started(int position)
-    {
-        if (position >= _startedBefore) return -1;
-        return this[position] is null ? _layout.FollowerOrdinal[position] : -1;
-    }
+    /// <summary>The ordinal of a started follower at a position that has no copy, else -1.</summary>
+    public int Started(int position) => position < _startedBefore ? _layout.FollowerOrdinal[position] : -1;
 
     /// <summary>A follower no stat follows; only those can go without a copy.</summary>
     public bool CanStart(int position)
@@ -123,4 +122,12 @@ internal sealed class StatCopies
     /// <summary>The copy just made for a started follower carries on from here.</summary>
     public void HandOver(int position, int k, StatBase copy) =>
         copy.ResumeFollowing(_followers[2 * k], _followers[2 * k + 1], _prototypes[position].Stat.CopiedValue);
+
+    private bool IsMade(int position) =>
+        position < 64 ? (_madeLow & (1UL << position)) != 0 : (_madeHigh & (1UL << (position - 64))) != 0;
+
+    /// <summary>How many copies come before the position.</summary>
+    private int Rank(int position) => position < 64
+        ? BitOperations.PopCount(_madeLow & ((1UL << position) - 1))
+        : BitOperations.PopCount(_madeLow) + BitOperations.PopCount(_madeHigh & ((1UL << (position - 64)) - 1));
 }

@@ -76,8 +76,10 @@ public sealed class StatSet
             value = 0f;
             return false;
         }
-        if (Made(position) is { } stat) value = stat.Value;
-        else if (StartedOrdinal(position) is var k and >= 0) value = _copies!.Value(k);
+        var copies = _copies;
+        if (copies is null) value = _stats![position].Value;
+        else if (copies[position] is { } stat) value = stat.Value;
+        else if (copies.Started(position) is var k and >= 0) value = copies.Value(k);
         else value = _prototypes![position].Stat.CopiedValue;
         return true;
     }
@@ -91,18 +93,11 @@ public sealed class StatSet
             modifier = default;
             return false;
         }
-        if (Made(position) is { } stat)
-        {
-            modifier = stat.ValueModifier;
-        }
-        else if (StartedOrdinal(position) is var k and >= 0)
-        {
-            modifier = _copies!.Modifier(position, k);
-        }
-        else
-        {
-            modifier = _prototypes![position].Stat.CopiedModifier;
-        }
+        var copies = _copies;
+        if (copies is null) modifier = _stats![position].ValueModifier;
+        else if (copies[position] is { } stat) modifier = stat.ValueModifier;
+        else if (copies.Started(position) is var k and >= 0) modifier = copies.Modifier(position, k);
+        else modifier = _prototypes![position].Stat.CopiedModifier;
         return true;
     }
 
@@ -271,6 +266,7 @@ public sealed class StatSet
         return copy;
     }
 
+    /// <summary>The ordinal of a follower the set computes without a copy; only for a position without a copy.</summary>
     private int StartedOrdinal(int position) => _copies?.Started(position) ?? -1;
 
     private List<StatBase> CopyAll()
