@@ -20,7 +20,6 @@ namespace Dayfarer.Bench.Skeletal;
 /// takes the triangles. The target: update and draw under 2 ms of CPU per frame.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
 public class SkeletonFrameBenchmark
 {
     /// <summary>0 measures the bare frame and renderer, to tell the skeletons' share apart.</summary>

@@ -17,7 +17,6 @@ namespace Dayfarer.Bench.Tweening;
 /// The target: under 0.5 ms and no allocation per frame once running.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
 public class TweenFrameBenchmark
 {
     public const int RunningTweens = 3000;

@@ -18,7 +18,6 @@ namespace Dayfarer.Bench.UI;
 /// laid out and submitted to a surface that takes the draw calls without a window.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
 public class UiFrameBench
 {
     private HeadlessHost? _host;
@@ -43,17 +42,21 @@ public class UiFrameBench
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
-    /// <summary>Layout of every canvas and the draw calls of the frame, with one text changing each frame.</summary>
+    /// <summary>
+    /// The frame with one text changing: a new string each frame, as a counter makes it. Only that
+    /// text is measured again and its panel placed again; what it allocates is the new string and
+    /// the coloured run that changed in it.
+    /// </summary>
     [Benchmark]
     public int LayoutAndSubmitFrame()
     {
-        _changing!.Text = (_frame++ % 2) == 0 ? "Day <color=yellow>12</color>" : "Day <color=yellow>13</color>";
+        _changing!.Text = $"Day <color=yellow>{_frame++ % 1000}</color>";
         _surface!.Calls = 0;
         _renderer!.Render(_host!.Context, _surface);
         return _surface.Calls;
     }
 
-    /// <summary>The same frame when nothing changed: layout still runs in full, texts hit their caches.</summary>
+    /// <summary>The same frame when nothing changed: no layout runs, only the draw calls.</summary>
     [Benchmark]
     public int SteadyFrame()
     {

@@ -37,6 +37,25 @@ internal sealed class FontCache : IDisposable
         return (font, size);
     }
 
+    /// <summary>Pixel sizes rasterised so far.</summary>
+    public int Count => _fonts.Count;
+
+    /// <summary>Bytes of the atlases on the graphics side and of the glyph images raylib keeps in memory beside them.</summary>
+    public unsafe (long Atlases, long Glyphs) Bytes()
+    {
+        long atlases = 0, glyphs = 0;
+        foreach (var font in _fonts.Values)
+        {
+            atlases += RL.GetPixelDataSize(font.Texture.Width, font.Texture.Height, font.Texture.Format);
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                var image = font.Glyphs[i].Image;
+                glyphs += RL.GetPixelDataSize(image.Width, image.Height, image.Format);
+            }
+        }
+        return (atlases, glyphs);
+    }
+
     public void Dispose()
     {
         foreach (var font in _fonts.Values) RL.UnloadFont(font);

@@ -204,6 +204,8 @@ internal sealed partial class RaylibDrawSurface
 
     public void DisposeTextures() => _textures?.Dispose();
 
+    public (int Count, long Bytes) UploadedTextures() => _textures?.Uploaded() ?? (0, 0);
+
     /// <summary>Clears per-frame state the frame may have left behind (an unbalanced clip or turn).</summary>
     public void EndFrameState()
     {

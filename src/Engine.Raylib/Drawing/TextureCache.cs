@@ -38,6 +38,23 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>Textures uploaded so far and their bytes on the graphics side, mip-maps included.</summary>
+    public (int Count, long Bytes) Uploaded()
+    {
+        var count = 0;
+        long bytes = 0;
+        foreach (var t in _sprites.Values) Add(t);
+        foreach (var t in _rings.Values) Add(t);
+        if (_disc is { } disc) Add(disc);
+        return (count, bytes);
+
+        void Add(Texture2D t)
+        {
+            count++;
+            bytes += RL.GetPixelDataSize(t.Width, t.Height, t.Format) * 4L / 3L;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var t in _sprites.Values) RL.UnloadTexture(t);

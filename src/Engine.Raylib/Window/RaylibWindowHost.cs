@@ -72,6 +72,7 @@ public static class RaylibWindowHost
         }
         finally
         {
+            context.Log.Info(WindowMemoryReport.Describe(fonts, surface));
             context.Service<AudioOutput>().Device = null;
             audio?.Dispose();
             surface.DisposeTextures();

@@ -23,7 +23,9 @@ public sealed class FrameLoop(EngineContext context)
         Context.Scenes.ProcessPendingLoads();
         Context.Objects.RunPendingStarts();
         Context.Objects.RunUpdate();
-        foreach (var system in Context.Systems) system.Tick(Context.Time);
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var systems = Context.Systems;
+        for (var i = 0; i < systems.Count; i++) systems[i].Tick(Context.Time);
         Context.MainThread.Pump();
         Context.Routines.TickUpdate();
         Context.Objects.RunLateUpdate();

@@ -64,6 +64,9 @@ public abstract class Component
     protected internal virtual void OnApplicationFocus(bool focused) { }
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>The object was re-parented or its children were added, removed or reordered.</summary>
+    internal virtual void OnHierarchyChanged() { }
+
     internal void Attach(GameObject owner)
     {
         if (_gameObject is not null) throw new InvalidOperationException("A component belongs to one object only.");

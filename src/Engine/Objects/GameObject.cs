@@ -109,6 +109,11 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
+    internal void NotifyHierarchyChanged()
+    {
+        for (var i = 0; i < _components.Count; i++) _components[i].OnHierarchyChanged();
+    }
+
     internal void MoveToScene(Scene? scene)
     {
         if (ReferenceEquals(scene, Scene)) return;

@@ -56,6 +56,7 @@ public sealed class Transform
         }
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+        Parent.GameObject.NotifyHierarchyChanged();
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -87,6 +88,7 @@ public sealed class Transform
         var world = Position;
         var worldRotation = Rotation;
         var wasActive = GameObject.ActiveInHierarchy;
+        var old = Parent;
         if (Parent is not null) Parent._children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
@@ -105,6 +107,9 @@ public sealed class Transform
             Rotation = worldRotation;
         }
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        old?.GameObject.NotifyHierarchyChanged();
+        parent?.GameObject.NotifyHierarchyChanged();
+        GameObject.NotifyHierarchyChanged();
     }
 
     internal void DetachForDestroy()

@@ -26,10 +26,15 @@ public partial interface IDrawSurface : IFontMetrics
 public interface IFontMetrics
 {
     Vector2 MeasureText(string text, float size);
+
+    /// <summary>A part of a longer text; metrics that can measure it in place should, so laying out makes no strings.</summary>
+    Vector2 MeasureText(ReadOnlySpan<char> text, float size) => MeasureText(text.ToString(), size);
 }
 
 /// <summary>Every glyph is 0.5 em wide and 1 em tall: stable numbers for layout tests.</summary>
 public sealed class FixedWidthFontMetrics : IFontMetrics
 {
     public Vector2 MeasureText(string text, float size) => new((text?.Length ?? 0) * size * 0.5f, size);
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float size) => new(text.Length * size * 0.5f, size);
 }

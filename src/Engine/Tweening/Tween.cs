@@ -38,10 +38,10 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     /// </summary>
     public Tween SetLookAhead(float lookAhead, float forwardAngle = 0f)
     {
-        if (Live is { Motion: TweenMotion.Path } core)
+        if (Live is { Value.Motion: TweenMotion.Path } core)
         {
-            core.LookAhead = Math.Max(0f, lookAhead);
-            core.ForwardAngle = forwardAngle;
+            core.Path.LookAhead = Math.Max(0f, lookAhead);
+            core.Path.ForwardAngle = forwardAngle;
         }
         return this;
     }
@@ -58,7 +58,7 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     {
         var core = Live;
         if (core is null) return this;
-        if (core.Motion != TweenMotion.Value || core.Started || core.Access is null)
+        if (core.Value.Motion != TweenMotion.Value || core.Started || core.Value.Access is null)
         {
             throw new InvalidOperationException("Only a value tween that has not started yet can play from a given value.");
         }

@@ -8,10 +8,10 @@ internal sealed partial class TweenCore
 
     public void AddChild(double at, TweenCore child, bool prepend)
     {
-        if (child.Loops < 0)
+        if (child.Timing.Loops < 0)
         {
             Manager.ReportWarning("An endless tween cannot sit in a sequence; it plays one loop there.");
-            child.Loops = 1;
+            child.Timing.Loops = 1;
         }
         var length = child.FullDuration;
         if (prepend)
@@ -58,12 +58,12 @@ internal sealed partial class TweenCore
     private void MoveSequence(int loopsBefore, int loopsAfter, int loop, double position, bool callbacks)
     {
         // Finish every loop end crossed on the way: run to that loop's end, and for a restart rewind.
-        var crossedUpTo = Loops >= 0 ? Math.Min(loopsAfter, Loops - 1) : loopsAfter;
+        var crossedUpTo = Timing.Loops >= 0 ? Math.Min(loopsAfter, Timing.Loops - 1) : loopsAfter;
         var first = Math.Max(loopsBefore, crossedUpTo - 2);
         for (var crossed = first; crossed < crossedUpTo && !Killed; crossed++)
         {
             MoveItems(SequenceTimeAt(crossed, SequenceDuration), callbacks);
-            if (LoopType != LoopType.Yoyo)
+            if (Timing.LoopType != LoopType.Yoyo)
             {
                 for (var i = Items.Count - 1; i >= 0; i--) Items[i].Child?.Rewind();
                 _sequenceTime = -1;
@@ -77,7 +77,7 @@ internal sealed partial class TweenCore
     {
         var duration = (double)SequenceDuration;
         if (duration <= 0) return 0;
-        if (Ease == Ease.Linear && CustomEase is null) return IsBackward(loop) ? duration - position : position;
+        if (Timing.Ease == Ease.Linear && Timing.CustomEase is null) return IsBackward(loop) ? duration - position : position;
         var eased = EasedProgress(loop, (float)(position / duration));
         if (eased >= 1f) return duration;
         return Math.Clamp(eased * duration, 0, duration);

@@ -17,12 +17,12 @@ internal sealed partial class TweenCore
         Time = target;
         if (!Started)
         {
-            if (target < Delay - Epsilon) return;
+            if (target < Timing.Delay - Epsilon) return;
             Started = true;
             Startup();
             full = FullDuration;
             if (target >= full - Epsilon) Time = target = full;
-            if (callbacks) Invoke(OnStart);
+            if (callbacks) Invoke(Calls.OnStart);
             if (Killed) return;
         }
         var before = CompletedLoopsAt(previous);
@@ -33,8 +33,8 @@ internal sealed partial class TweenCore
         if (Killed) return;
         if (callbacks)
         {
-            for (var i = before; i < after && !Killed; i++) Invoke(OnStepComplete);
-            if (!Killed) Invoke(OnUpdate);
+            for (var i = before; i < after && !Killed; i++) Invoke(Calls.OnStepComplete);
+            if (!Killed) Invoke(Calls.OnUpdate);
         }
         if (Killed) return;
         if (target < full)
@@ -44,14 +44,14 @@ internal sealed partial class TweenCore
         else if (!Completed)
         {
             Completed = true;
-            if (callbacks) Invoke(OnComplete);
+            if (callbacks) Invoke(Calls.OnComplete);
         }
     }
 
     /// <summary>Goes to the end (an endless tween: the end of its current loop) and completes.</summary>
     public void GotoEnd(bool callbacks)
     {
-        if (Loops < 0) Loops = CompletedLoopsAt(Time) + 1;
+        if (Timing.Loops < 0) Timing.Loops = CompletedLoopsAt(Time) + 1;
         GotoTime(FullDuration, callbacks);
     }
 
@@ -71,12 +71,12 @@ internal sealed partial class TweenCore
 
     private int CompletedLoopsAt(double time)
     {
-        var t = time - Delay;
+        var t = time - Timing.Delay;
         if (t < -Epsilon) return 0;
         var loopDuration = LoopDuration;
-        if (loopDuration <= 0) return Loops < 0 ? 1 : Loops;
+        if (loopDuration <= 0) return Timing.Loops < 0 ? 1 : Timing.Loops;
         var done = Math.Floor((t + Epsilon) / loopDuration);
-        if (Loops >= 0 && done >= Loops) return Loops;
+        if (Timing.Loops >= 0 && done >= Timing.Loops) return Timing.Loops;
         return done >= int.MaxValue ? int.MaxValue - 1 : (int)done;
     }
 
@@ -85,17 +85,17 @@ internal sealed partial class TweenCore
     {
         var loopDuration = LoopDuration;
         if (loopDuration <= 0) return (Math.Max(0, completedLoops - 1), 0);
-        if (Loops >= 0 && completedLoops >= Loops) return (Loops - 1, loopDuration);
-        var position = time - Delay - ((double)completedLoops * loopDuration);
+        if (Timing.Loops >= 0 && completedLoops >= Timing.Loops) return (Timing.Loops - 1, loopDuration);
+        var position = time - Timing.Delay - ((double)completedLoops * loopDuration);
         return (completedLoops, Math.Clamp(position, 0, loopDuration));
     }
 
-    private bool IsBackward(int loop) => LoopType == LoopType.Yoyo && (loop & 1) == 1;
+    private bool IsBackward(int loop) => Timing.LoopType == LoopType.Yoyo && (loop & 1) == 1;
 
     /// <summary>Eased progress within a loop; backward loops of a yoyo run the curve from its end.</summary>
     private float EasedProgress(int loop, float fraction)
     {
         var progress = IsBackward(loop) ? 1f - fraction : fraction;
-        return CustomEase?.Invoke(progress) ?? EaseFunctions.Evaluate(Ease, progress, Overshoot);
+        return Timing.CustomEase?.Invoke(progress) ?? EaseFunctions.Evaluate(Timing.Ease, progress, Timing.Overshoot);
     }
 }

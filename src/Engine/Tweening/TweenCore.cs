@@ -27,60 +27,25 @@ internal sealed partial class TweenCore(TweenManager manager, bool isSequence)
     public bool Completed;
     public double Time;
 
-    public float Delay;
-    public float Duration;
-    public int Loops;
-    public LoopType LoopType;
-    public Ease Ease;
-    public float Overshoot;
-    public Func<float, float>? CustomEase;
-    public bool IgnoreTimeScale;
-    public float TimeScale;
-    public int TimeGroup;
-    public bool AutoKill;
+    // Settings by kind, each reset with one assignment when a pooled object is reused.
+    public TweenTiming Timing;
+    public TweenCallbacks Calls;
+    public TweenValueSettings Value;
+    public ShakeSettings Shake;
+    public PathSettings Path;
     public object? Target;
     public object? Id;
-
-    public Action? OnStart;
-    public Action? OnUpdate;
-    public Action? OnStepComplete;
-    public Action? OnComplete;
-    public Action? OnKill;
-
-    public TweenMotion Motion;
-    public ValueAccess? Access;
-    public Delegate? Getter;
-    public Delegate? Setter;
-    public Delegate? OrientSetter;
-    public object? Subject;
-    public Vector4 StartValue;
-    public Vector4 EndValue;
-    public Vector4 Change;
-    public bool Relative;
-    public bool StartFixed;
-
-    public Vector4 Strength;
-    public int Vibrato;
-    public float Elasticity;
-    public float Randomness;
-    public bool FadeOut;
-
-    public Vector3[]? PathPoints;
-    public int PathResolution;
-    public CatmullRomPath? Path;
-    public float LookAhead;
-    public float ForwardAngle;
 
     public float SequenceDuration;
 
     /// <summary>Length of one loop: the duration, or for a sequence the end of its last item.</summary>
-    public float LoopDuration => IsSequence ? SequenceDuration : Duration;
+    public float LoopDuration => IsSequence ? SequenceDuration : Timing.Duration;
 
     /// <summary>Delay plus every loop; infinite for endless loops.</summary>
-    public double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + ((double)LoopDuration * Loops);
+    public double FullDuration => Timing.Loops < 0 ? double.PositiveInfinity : Timing.Delay + ((double)LoopDuration * Timing.Loops);
 
     /// <summary>True when the target or the written object was destroyed: the tween must stop without a word.</summary>
-    public bool IsOrphaned => TweenTargets.IsGone(Target) || (!ReferenceEquals(Subject, Target) && TweenTargets.IsGone(Subject));
+    public bool IsOrphaned => TweenTargets.IsGone(Target) || (!ReferenceEquals(Value.Subject, Target) && TweenTargets.IsGone(Value.Subject));
 
     /// <summary>Clears everything a previous use left and sets the defaults of a fresh tween.</summary>
     public void Reset(long frame, Ease defaultEase)
@@ -90,31 +55,12 @@ internal sealed partial class TweenCore(TweenManager manager, bool isSequence)
         Parent = null;
         Killed = Paused = Started = Completed = false;
         Time = 0;
-        Delay = Duration = 0;
-        Loops = 1;
-        LoopType = LoopType.Restart;
-        Ease = IsSequence ? Ease.Linear : defaultEase;
-        Overshoot = EaseFunctions.DefaultOvershoot;
-        CustomEase = null;
-        IgnoreTimeScale = false;
-        TimeScale = 1f;
-        TimeGroup = 0;
-        AutoKill = true;
+        Timing = TweenTiming.Fresh(IsSequence ? Ease.Linear : defaultEase);
+        Calls = default;
+        Value = default;
+        Shake = default;
+        Path = default;
         Target = Id = null;
-        OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
-        Motion = TweenMotion.None;
-        Access = null;
-        Getter = Setter = OrientSetter = null;
-        Subject = null;
-        StartValue = EndValue = Change = Strength = Vector4.Zero;
-        Relative = StartFixed = false;
-        Vibrato = 0;
-        Elasticity = Randomness = 0;
-        FadeOut = false;
-        PathPoints = null;
-        Path = null;
-        PathResolution = 0;
-        LookAhead = ForwardAngle = 0;
         SequenceDuration = 0;
         Items.Clear();
         _sequenceTime = -1;
@@ -127,13 +73,11 @@ internal sealed partial class TweenCore(TweenManager manager, bool isSequence)
     {
         InPool = true;
         Parent = null;
-        Target = Id = Subject = null;
-        OnStart = OnUpdate = OnStepComplete = OnComplete = OnKill = null;
-        Getter = Setter = OrientSetter = null;
-        CustomEase = null;
-        Access = null;
-        PathPoints = null;
-        Path = null;
+        Target = Id = null;
+        Timing.CustomEase = null;
+        Calls = default;
+        Value = default;
+        Path = default;
         Items.Clear();
     }
 

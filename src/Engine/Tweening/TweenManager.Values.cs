@@ -88,35 +88,35 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(points);
         var core = Motion(TweenMotion.Path, TargetAccess<TTarget, Vector3>.Instance, getter, setter, target, duration);
-        core.PathPoints = [.. points];
-        core.PathResolution = Math.Max(1, resolution);
-        core.OrientSetter = orient;
+        core.Path.Points = [.. points];
+        core.Path.Resolution = Math.Max(1, resolution);
+        core.Value.OrientSetter = orient;
         return new Tween(core);
     }
 
     private Tween Punch(ValueAccess access, Delegate getter, Delegate setter, object target, Vector4 punch, float duration, int vibrato, float elasticity)
     {
         var core = Motion(TweenMotion.Punch, access, getter, setter, target, duration);
-        core.Strength = punch;
-        core.Vibrato = Math.Max(1, vibrato);
-        core.Elasticity = Math.Clamp(elasticity, 0f, 1f);
+        core.Shake.Strength = punch;
+        core.Shake.Vibrato = Math.Max(1, vibrato);
+        core.Shake.Elasticity = Math.Clamp(elasticity, 0f, 1f);
         return new Tween(core);
     }
 
     private Tween Shake(ValueAccess access, Delegate getter, Delegate setter, object target, float duration, Vector4 strength, int vibrato, float randomness, bool fadeOut)
     {
         var core = Motion(TweenMotion.Shake, access, getter, setter, target, duration);
-        core.Strength = strength;
-        core.Vibrato = Math.Max(1, vibrato);
-        core.Randomness = Math.Clamp(randomness, 0f, 180f);
-        core.FadeOut = fadeOut;
+        core.Shake.Strength = strength;
+        core.Shake.Vibrato = Math.Max(1, vibrato);
+        core.Shake.Randomness = Math.Clamp(randomness, 0f, 180f);
+        core.Shake.FadeOut = fadeOut;
         return new Tween(core);
     }
 
     private Tween Value(ValueAccess access, Delegate getter, Delegate setter, object? target, Vector4 end, float duration)
     {
         var core = Motion(TweenMotion.Value, access, getter, setter, target, duration);
-        core.EndValue = end;
+        core.Value.EndValue = end;
         return new Tween(core);
     }
 
@@ -125,13 +125,13 @@ public sealed partial class TweenManager
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         var core = Rent(sequence: false);
-        core.Motion = motion;
-        core.Access = access;
-        core.Getter = getter;
-        core.Setter = setter;
-        core.Subject = target;
+        core.Value.Motion = motion;
+        core.Value.Access = access;
+        core.Value.Getter = getter;
+        core.Value.Setter = setter;
+        core.Value.Subject = target;
         core.Target = target;
-        core.Duration = float.IsNaN(duration) ? 0f : Math.Max(0f, duration);
+        core.Timing.Duration = float.IsNaN(duration) ? 0f : Math.Max(0f, duration);
         return core;
     }
 }

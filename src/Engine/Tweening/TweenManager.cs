@@ -80,12 +80,15 @@ public sealed partial class TweenManager : IFrameSystem
 
     internal IRandomSource Random { get; }
 
-    /// <summary>Sets how many tweens and sequences are kept ready, making the spare objects now.</summary>
+    /// <summary>
+    /// Sets how many tweens and sequences the game expects in play at most (beyond twice that a
+    /// warning is logged). A few spare objects are made now; the pools grow to the peak on demand
+    /// and keep what they made, so play past the peak creates nothing.
+    /// </summary>
     public void SetCapacity(int tweens, int sequences)
     {
         TweenCapacity = Math.Max(0, tweens);
         SequenceCapacity = Math.Max(0, sequences);
-        _active.Capacity = Math.Max(_active.Capacity, TweenCapacity + SequenceCapacity);
         _pending.Capacity = Math.Max(_pending.Capacity, 64);
         _pool.Reserve(TweenCapacity, SequenceCapacity);
     }
@@ -112,9 +115,9 @@ public sealed partial class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(callback);
         var core = Rent(sequence: false);
-        core.Delay = Math.Max(0f, delay);
-        core.IgnoreTimeScale = ignoreTimeScale;
-        core.OnComplete = callback;
+        core.Timing.Delay = Math.Max(0f, delay);
+        core.Timing.IgnoreTimeScale = ignoreTimeScale;
+        core.Calls.OnComplete = callback;
         return new Tween(core);
     }
 
@@ -136,7 +139,7 @@ public sealed partial class TweenManager : IFrameSystem
                     KillQuietly(core);
                     continue;
                 }
-                var delta = (core.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime) * core.TimeScale * _groupScales[core.TimeGroup];
+                var delta = (core.Timing.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime) * core.Timing.TimeScale * _groupScales[core.Timing.TimeGroup];
                 if (delta <= 0 && core.Started) continue;
                 Advance(core, core.Time + delta);
             }
@@ -158,7 +161,7 @@ public sealed partial class TweenManager : IFrameSystem
         if (core.Killed) return;
         if (complete && !core.Completed) Step(core, StepKind.End, 0);
         if (core.Killed) return;
-        var onKill = core.OnKill;
+        var onKill = core.Calls.OnKill;
         core.MarkKilled();
         _dirty = true;
         if (onKill is null) return;
@@ -170,7 +173,7 @@ public sealed partial class TweenManager : IFrameSystem
     {
         if (core.Killed) return;
         if (!core.Completed) Step(core, StepKind.End, 0);
-        if (!core.Killed && core.AutoKill) Kill(core, complete: false);
+        if (!core.Killed && core.Timing.AutoKill) Kill(core, complete: false);
     }
 
     internal void Goto(TweenCore core, float seconds)
@@ -203,7 +206,7 @@ public sealed partial class TweenManager : IFrameSystem
     private void Advance(TweenCore core, double time)
     {
         Step(core, StepKind.Goto, time);
-        if (core.Completed && !core.Killed && core.AutoKill) Kill(core, complete: false);
+        if (core.Completed && !core.Killed && core.Timing.AutoKill) Kill(core, complete: false);
     }
 
     /// <summary>Moves a tween, stopping it when writing its value fails (quietly when its object was destroyed).</summary>

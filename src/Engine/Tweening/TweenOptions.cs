@@ -12,8 +12,8 @@ public static class TweenOptions
     {
         if (handle.Core is { } core)
         {
-            core.Ease = ease;
-            core.CustomEase = null;
+            core.Timing.Ease = ease;
+            core.Timing.CustomEase = null;
         }
         return handle;
     }
@@ -22,7 +22,7 @@ public static class TweenOptions
     public static T SetEase<T>(this T handle, Ease ease, float overshoot)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.Overshoot = overshoot;
+        if (handle.Core is { } core) core.Timing.Overshoot = overshoot;
         return handle.SetEase(ease);
     }
 
@@ -31,7 +31,7 @@ public static class TweenOptions
         where T : struct, ITweenHandle
     {
         ArgumentNullException.ThrowIfNull(curve);
-        if (handle.Core is { } core) core.CustomEase = curve;
+        if (handle.Core is { } core) core.Timing.CustomEase = curve;
         return handle;
     }
 
@@ -39,7 +39,7 @@ public static class TweenOptions
     public static T SetDelay<T>(this T handle, float seconds)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { Started: false } core) core.Delay = Math.Max(0f, seconds);
+        if (handle.Core is { Started: false } core) core.Timing.Delay = Math.Max(0f, seconds);
         return handle;
     }
 
@@ -49,8 +49,8 @@ public static class TweenOptions
     {
         if (handle.Core is { } core)
         {
-            core.Loops = loops < 0 ? -1 : Math.Max(1, loops);
-            core.LoopType = loopType;
+            core.Timing.Loops = loops < 0 ? -1 : Math.Max(1, loops);
+            core.Timing.LoopType = loopType;
         }
         return handle;
     }
@@ -59,7 +59,7 @@ public static class TweenOptions
     public static T SetRelative<T>(this T handle, bool relative = true)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { Started: false } core) core.Relative = relative;
+        if (handle.Core is { Started: false } core) core.Value.Relative = relative;
         return handle;
     }
 
@@ -82,7 +82,7 @@ public static class TweenOptions
     public static T SetIgnoreTimeScale<T>(this T handle, bool ignoreTimeScale = true)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.IgnoreTimeScale = ignoreTimeScale;
+        if (handle.Core is { } core) core.Timing.IgnoreTimeScale = ignoreTimeScale;
         return handle;
     }
 
@@ -90,7 +90,7 @@ public static class TweenOptions
     public static T SetTimeScale<T>(this T handle, float timeScale)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.TimeScale = Math.Max(0f, timeScale);
+        if (handle.Core is { } core) core.Timing.TimeScale = Math.Max(0f, timeScale);
         return handle;
     }
 
@@ -98,7 +98,7 @@ public static class TweenOptions
     public static T SetTimeGroup<T>(this T handle, TweenTimeGroup group)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.TimeGroup = core.Manager.CheckedGroup(group);
+        if (handle.Core is { } core) core.Timing.TimeGroup = core.Manager.CheckedGroup(group);
         return handle;
     }
 
@@ -106,7 +106,7 @@ public static class TweenOptions
     public static T SetAutoKill<T>(this T handle, bool autoKill)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.AutoKill = autoKill;
+        if (handle.Core is { } core) core.Timing.AutoKill = autoKill;
         return handle;
     }
 
@@ -114,7 +114,7 @@ public static class TweenOptions
     public static T OnStart<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.OnStart = callback;
+        if (handle.Core is { } core) core.Calls.OnStart = callback;
         return handle;
     }
 
@@ -122,7 +122,7 @@ public static class TweenOptions
     public static T OnUpdate<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.OnUpdate = callback;
+        if (handle.Core is { } core) core.Calls.OnUpdate = callback;
         return handle;
     }
 
@@ -130,7 +130,7 @@ public static class TweenOptions
     public static T OnStepComplete<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.OnStepComplete = callback;
+        if (handle.Core is { } core) core.Calls.OnStepComplete = callback;
         return handle;
     }
 
@@ -138,7 +138,7 @@ public static class TweenOptions
     public static T OnComplete<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.OnComplete = callback;
+        if (handle.Core is { } core) core.Calls.OnComplete = callback;
         return handle;
     }
 
@@ -146,7 +146,7 @@ public static class TweenOptions
     public static T OnKill<T>(this T handle, Action? callback)
         where T : struct, ITweenHandle
     {
-        if (handle.Core is { } core) core.OnKill = callback;
+        if (handle.Core is { } core) core.Calls.OnKill = callback;
         return handle;
     }
 }

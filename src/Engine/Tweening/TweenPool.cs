@@ -3,6 +3,11 @@ namespace Dayfarer.Engine.Tweening;
 /// <summary>Spare tween and sequence objects, so making and finishing tweens in play creates no garbage.</summary>
 internal sealed class TweenPool(TweenManager manager)
 {
+    /// <summary>What a screen opening plays at once; more are made when a peak asks for them.</summary>
+    public const int PrefilledTweens = 64;
+
+    public const int PrefilledSequences = 16;
+
     private readonly Stack<TweenCore> _tweens = new();
     private readonly Stack<TweenCore> _sequences = new();
 
@@ -30,16 +35,18 @@ internal sealed class TweenPool(TweenManager manager)
         (core.IsSequence ? _sequences : _tweens).Push(core);
     }
 
-    /// <summary>Makes spare objects up front until the given numbers of each are at hand.</summary>
+    /// <summary>
+    /// Makes a few spare objects up front, at most the given numbers; the rest are made on first use
+    /// and then kept, so a capacity that is never reached costs nothing at start.
+    /// </summary>
     public void Reserve(int tweens, int sequences)
     {
-        Fill(_tweens, tweens, sequence: false);
-        Fill(_sequences, sequences, sequence: true);
+        Fill(_tweens, Math.Min(tweens, PrefilledTweens), sequence: false);
+        Fill(_sequences, Math.Min(sequences, PrefilledSequences), sequence: true);
     }
 
     private void Fill(Stack<TweenCore> spare, int count, bool sequence)
     {
-        spare.EnsureCapacity(count);
         while (spare.Count < count)
         {
             Created++;

@@ -23,9 +23,9 @@ internal sealed class DelegateAccess<T> : ValueAccess
 {
     public static readonly DelegateAccess<T> Instance = new();
 
-    public override Vector4 Read(TweenCore core) => TweenValue<T>.Pack(((Func<T>)core.Getter!)());
+    public override Vector4 Read(TweenCore core) => TweenValue<T>.Pack(((Func<T>)core.Value.Getter!)());
 
-    public override void Write(TweenCore core, Vector4 value) => ((Action<T>)core.Setter!)(TweenValue<T>.Unpack(value));
+    public override void Write(TweenCore core, Vector4 value) => ((Action<T>)core.Value.Setter!)(TweenValue<T>.Unpack(value));
 }
 
 /// <summary>Getter and setter that take their subject as an argument (static lambdas: nothing captured).</summary>
@@ -36,14 +36,14 @@ internal sealed class TargetAccess<TSubject, T> : ValueAccess
     public static readonly TargetAccess<TSubject, T> Instance = new();
 
     public override Vector4 Read(TweenCore core) =>
-        TweenValue<T>.Pack(((Func<TSubject, T>)core.Getter!)((TSubject)core.Subject!));
+        TweenValue<T>.Pack(((Func<TSubject, T>)core.Value.Getter!)((TSubject)core.Value.Subject!));
 
     public override void Write(TweenCore core, Vector4 value) =>
-        ((Action<TSubject, T>)core.Setter!)((TSubject)core.Subject!, TweenValue<T>.Unpack(value));
+        ((Action<TSubject, T>)core.Value.Setter!)((TSubject)core.Value.Subject!, TweenValue<T>.Unpack(value));
 
     public override void WriteOrientation(TweenCore core, float degrees)
     {
-        if (core.OrientSetter is Action<TSubject, float> orient) orient((TSubject)core.Subject!, degrees);
+        if (core.Value.OrientSetter is Action<TSubject, float> orient) orient((TSubject)core.Value.Subject!, degrees);
     }
 }
 
@@ -54,13 +54,13 @@ internal sealed class AlphaAccess<TSubject> : ValueAccess
     public static readonly AlphaAccess<TSubject> Instance = new();
 
     public override Vector4 Read(TweenCore core) =>
-        new(((Func<TSubject, RgbaColor>)core.Getter!)((TSubject)core.Subject!).A, 0, 0, 0);
+        new(((Func<TSubject, RgbaColor>)core.Value.Getter!)((TSubject)core.Value.Subject!).A, 0, 0, 0);
 
     public override void Write(TweenCore core, Vector4 value)
     {
-        var subject = (TSubject)core.Subject!;
-        var colour = ((Func<TSubject, RgbaColor>)core.Getter!)(subject);
-        ((Action<TSubject, RgbaColor>)core.Setter!)(subject, colour.WithAlpha(value.X));
+        var subject = (TSubject)core.Value.Subject!;
+        var colour = ((Func<TSubject, RgbaColor>)core.Value.Getter!)(subject);
+        ((Action<TSubject, RgbaColor>)core.Value.Setter!)(subject, colour.WithAlpha(value.X));
     }
 }
 
@@ -69,8 +69,8 @@ internal sealed class DelegateAlphaAccess : ValueAccess
 {
     public static readonly DelegateAlphaAccess Instance = new();
 
-    public override Vector4 Read(TweenCore core) => new(((Func<RgbaColor>)core.Getter!)().A, 0, 0, 0);
+    public override Vector4 Read(TweenCore core) => new(((Func<RgbaColor>)core.Value.Getter!)().A, 0, 0, 0);
 
     public override void Write(TweenCore core, Vector4 value) =>
-        ((Action<RgbaColor>)core.Setter!)(((Func<RgbaColor>)core.Getter!)().WithAlpha(value.X));
+        ((Action<RgbaColor>)core.Value.Setter!)(((Func<RgbaColor>)core.Value.Getter!)().WithAlpha(value.X));
 }

@@ -82,7 +82,11 @@ public sealed class Canvas : Component
         Drawing.CanvasLayoutSystem.EnsureInstalled(Context);
     }
 
-    protected internal override void OnEnable() => Context.Service<World.EnabledComponents<Canvas>>().Add(this);
+    protected internal override void OnEnable()
+    {
+        Context.Service<World.EnabledComponents<Canvas>>().Add(this);
+        Rect.MarkLayoutDirty();
+    }
 
     protected internal override void OnDisable() => Context.Service<World.EnabledComponents<Canvas>>().Remove(this);
 }

@@ -15,7 +15,16 @@ public sealed class Image : Graphic, ILayoutSource
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value)) return;
+            field = value;
+            LayoutChange.Mark(this);
+        }
+    }
     public ImageShape Shape { get; set; }
     public float CornerRadius { get; set; }
     public float OutlineWidth { get; set; }
@@ -29,6 +38,10 @@ public sealed class Image : Graphic, ILayoutSource
     public int FillOrigin { get; set; }
 
     public bool PreserveAspect { get; set; }
+
+    protected internal override void OnEnable() => LayoutChange.Mark(this);
+
+    protected internal override void OnDisable() => LayoutChange.Mark(this);
 
     public void SetNativeSize()
     {

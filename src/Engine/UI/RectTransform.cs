@@ -24,9 +24,19 @@ public sealed class RectTransform : Component
     internal LayoutInputs LayoutX;
     internal LayoutInputs LayoutY;
 
+    // Layout bookkeeping, so a pass visits only what changed: this element asks to be laid out
+    // again, something below it does, its size when last laid out, and the pass that last reached it.
+    internal bool LayoutDirty = true;
+    internal bool ChildLayoutDirty;
+    internal bool QueuedForLayout;
+    internal bool FullLayoutNext;
+    internal Vector2 LaidOutSize = new(float.NaN, float.NaN);
+    internal int LaidOutPass;
+    internal int GatheredPass = -1;
+
     public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
-    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value, sizes: false); }
 
     public Vector2 AnchoredPosition
     {
@@ -40,6 +50,8 @@ public sealed class RectTransform : Component
             Absorb();
             _anchoredPosition = value;
             Write();
+            // A layout group places its children: a moved child goes back where the group puts it.
+            if (!LayoutRebuilder.IsRebuilding && ParentRect is { } parent && parent.GetComponent<LayoutGroup>() is { Enabled: true }) parent.MarkLayoutDirty();
         }
     }
 
@@ -79,6 +91,7 @@ public sealed class RectTransform : Component
         _pivot = new Vector2(0.5f, 0.5f);
         _sizeDelta = new Vector2(-(left + right), -(bottom + top));
         AnchoredPosition = new Vector2((left - right) / 2f, (bottom - top) / 2f);
+        MarkLayoutDirty();
         return this;
     }
 
@@ -90,6 +103,7 @@ public sealed class RectTransform : Component
         _pivot = new Vector2(0.5f, 1);
         _sizeDelta = new Vector2(0, height);
         AnchoredPosition = Vector2.Zero;
+        MarkLayoutDirty();
         return this;
     }
 
@@ -101,6 +115,7 @@ public sealed class RectTransform : Component
         _pivot = pivot ?? anchor;
         _sizeDelta = size;
         AnchoredPosition = position;
+        MarkLayoutDirty();
         return this;
     }
 
@@ -139,6 +154,40 @@ public sealed class RectTransform : Component
     }
 
     public bool ContainsWorldPoint(Vector3 world) => Rect.Contains(WorldToLocal(world));
+
+    /// <summary>
+    /// Asks for this element (and what it is part of) to be laid out again at the next pass; the
+    /// layout components call it when a setting changes. Changes the layout makes itself do not count.
+    /// </summary>
+    public void MarkLayoutDirty()
+    {
+        if (LayoutRebuilder.IsRebuilding || IsNullOrDestroyed(this)) return;
+        LayoutDirty = true;
+        for (var p = ParentRect; p is not null && !p.ChildLayoutDirty; p = p.ParentRect) p.ChildLayoutDirty = true;
+        if (QueuedForLayout) return;
+        QueuedForLayout = true;
+        Context.Service<LayoutQueue>().Add(this);
+    }
+
+    /// <summary>True when someone other than the layout moved the object since its position was last written.</summary>
+    internal bool MovedFromOutside
+    {
+        get
+        {
+            var local = Transform.LocalPosition;
+            return _tracking && (local.X != _written.X || local.Y != _written.Y);
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        MarkLayoutDirty();
+        ParentRect?.MarkLayoutDirty();
+    }
+
+    protected internal override void OnDisable() => ParentRect?.MarkLayoutDirty();
+
+    internal override void OnHierarchyChanged() => MarkLayoutDirty();
 
     /// <summary>Brings the local position up to date with anchors, pivot and the parent's size.</summary>
     internal void Sync()
@@ -184,10 +233,20 @@ public sealed class RectTransform : Component
         if (local.X != at.X || local.Y != at.Y) Transform.LocalPosition = new Vector3(at.X, at.Y, local.Z);
     }
 
-    private void Set(ref Vector2 field, Vector2 value)
+    private void Set(ref Vector2 field, Vector2 value, bool sizes = true)
     {
         Absorb();
+        var changed = field != value;
         field = value;
         Write();
+        if (!changed) return;
+        if (LayoutRebuilder.IsRebuilding)
+        {
+            if (sizes) LayoutRebuilder.NoteSizeChanged();
+        }
+        else
+        {
+            MarkLayoutDirty();
+        }
     }
 }

@@ -14,9 +14,14 @@ namespace Dayfarer.Engine.UI;
 public sealed class UIText : Graphic, ILayoutSource
 {
     private string _text = "";
-    private List<TextRun>? _runs;
-    // One cached layout per question: the drawn box, the natural width, the wrapped height.
-    private readonly TextLayout?[] _layouts = new TextLayout?[3];
+    // The runs of the text, and those of the text before, whose strings a change may reuse.
+    private List<TextRun> _runs = [];
+    private List<TextRun> _previousRuns = [];
+    private bool _runsValid;
+    // One cached layout per question: the drawn box, the natural width, the wrapped height. A
+    // change sets them again in place, so a changing text makes only its new strings.
+    private readonly TextLayout[] _layouts = [new(), new(), new()];
+    private readonly bool[] _valid = new bool[3];
     private readonly (TextSettings Settings, Vector2 Box, IFontMetrics? Metrics)[] _keys = new (TextSettings, Vector2, IFontMetrics?)[3];
 
     public UIText() => RaycastTarget = false;
@@ -29,20 +34,34 @@ public sealed class UIText : Graphic, ILayoutSource
             value ??= "";
             if (value == _text) return;
             _text = value;
-            _runs = null;
-            Array.Clear(_layouts);
+            _runsValid = false;
+            Array.Clear(_valid);
+            LayoutChange.Mark(this);
         }
     }
 
-    public float FontSize { get; set; } = 40f;
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
-    public bool Wrap { get; set; } = true;
-    public VerticalOverflow VerticalOverflow { get; set; } = VerticalOverflow.Overflow;
-    public float LineSpacing { get; set; } = 1.15f;
-    public bool RichText { get; set; } = true;
-    public bool BestFit { get; set; }
-    public float MinSize { get; set; } = 10f;
-    public float MaxSize { get; set; } = 120f;
+    public float FontSize { get; set => SetSetting(ref field, value); } = 40f;
+    public TextAnchor Alignment { get; set => SetSetting(ref field, value); } = TextAnchor.UpperLeft;
+    public bool Wrap { get; set => SetSetting(ref field, value); } = true;
+    public VerticalOverflow VerticalOverflow { get; set => SetSetting(ref field, value); } = VerticalOverflow.Overflow;
+    public float LineSpacing { get; set => SetSetting(ref field, value); } = 1.15f;
+
+    public bool RichText
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _runsValid = false;
+            Array.Clear(_valid);
+            LayoutChange.Mark(this);
+        }
+    } = true;
+
+    public bool BestFit { get; set => SetSetting(ref field, value); }
+    public float MinSize { get; set => SetSetting(ref field, value); } = 10f;
+    public float MaxSize { get; set => SetSetting(ref field, value); } = 120f;
 
     public TextSettings Settings => new(FontSize, Alignment, Wrap, VerticalOverflow, LineSpacing, RichText, BestFit, MinSize, MaxSize);
 
@@ -68,8 +87,11 @@ public sealed class UIText : Graphic, ILayoutSource
         var layout = Layout;
         var size = layout.FontSize * frame.Scale;
         if (size < 0.5f) return;
-        foreach (var run in layout.Runs)
+        // Indexed: a foreach over the read-only list would box its enumerator for every text drawn.
+        var runs = layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
+            var run = runs[i];
             var colour = DrawColor(run.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color, frame);
             if (colour.A <= 0) continue;
             var at = new Vector2(frame.Box.X + (run.X * frame.Scale), frame.Box.Y + (run.Y * frame.Scale));
@@ -77,7 +99,35 @@ public sealed class UIText : Graphic, ILayoutSource
         }
     }
 
-    private IReadOnlyList<TextRun> Runs => _runs ??= RichText ? RichTextParser.Parse(_text) : [new TextRun(_text, null)];
+    protected internal override void OnEnable() => LayoutChange.Mark(this);
+
+    protected internal override void OnDisable() => LayoutChange.Mark(this);
+
+    // The cached layouts are keyed by the settings, so only the layout pass needs telling.
+    private void SetSetting<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        LayoutChange.Mark(this);
+    }
+
+    private List<TextRun> Runs
+    {
+        get
+        {
+            if (_runsValid) return _runs;
+            (_runs, _previousRuns) = (_previousRuns, _runs);
+            if (RichText) RichTextParser.Parse(_text, _runs, _previousRuns);
+            else
+            {
+                _runs.Clear();
+                if (_text.Length > 0) _runs.Add(new TextRun(_text, null));
+            }
+            _previousRuns.Clear();
+            _runsValid = true;
+            return _runs;
+        }
+    }
 
     private TextLayout LayoutFor(Vector2 box) => LayoutFor(box, Wrap, BestFit, slot: 0);
 
@@ -87,9 +137,10 @@ public sealed class UIText : Graphic, ILayoutSource
         var settings = Settings with { Wrap = wrap, BestFit = fit };
         if (float.IsInfinity(box.Y)) settings = settings with { VerticalOverflow = VerticalOverflow.Overflow };
         var key = (settings, box, metrics);
-        if (_layouts[slot] is { } cached && _keys[slot] == key) return cached;
-        var layout = TextLayoutEngine.Layout(Runs, settings, box, metrics);
-        _layouts[slot] = layout;
+        var layout = _layouts[slot];
+        if (_valid[slot] && _keys[slot] == key) return layout;
+        TextLayoutEngine.Layout(layout, Runs, settings, box, metrics);
+        _valid[slot] = true;
         _keys[slot] = key;
         return layout;
     }

@@ -8,6 +8,17 @@ using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Startup;
 using Dayfarer.Game.Core.TimeScale;
 using Dayfarer.Game.Core.Timers;
+using Dayfarer.Game.Battle.Player;
+using Dayfarer.Game.Core.Configuration.Registry;
+using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey.Chapters;
+using Dayfarer.Game.Journey.Energy;
+using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Systems.Backpack;
+using Dayfarer.Game.Systems.Inventory;
+using Dayfarer.Game.Systems.Lab;
+using Dayfarer.Game.Systems.SideGig;
+using Dayfarer.Game.Systems.Talents;
 
 namespace Dayfarer.Game.Scenes;
 
@@ -85,8 +96,27 @@ public static class DayfarerGame
             ? Task.CompletedTask
             : Task.FromException(new InvalidOperationException("The user document was not read."));
 
-    private static void BuildHome(EngineContext context, Scene scene) =>
-        new GameObject(context, "Home Screen").AddComponent<HomeScreenView>();
+    /// <summary>The home economy's managers, then the home screen that shows them.</summary>
+    private static void BuildHome(EngineContext context, Scene scene)
+    {
+        var managers = new GameObject(context, "Home Managers");
+        managers.AddComponent<BackpackManager>();
+        managers.AddComponent<PlayerCharacterDataManager>();
+        managers.AddComponent<InventoryManager>();
+        managers.AddComponent<ChapterManager>();
+        managers.AddComponent<PlayManager>();
+        managers.AddComponent<TalentHeadManager>();
+        var energy = new GameObject(context, "Energy", managers.Transform);
+        energy.AddComponent<TimerHolder>();
+        energy.AddComponent<EnergyManager>();
+        var sideGig = new GameObject(context, "Side Gig", managers.Transform);
+        sideGig.AddComponent<TimerHolder>();
+        sideGig.AddComponent<SideGigManager>();
+        var lab = new GameObject(context, "Lab", managers.Transform);
+        lab.AddComponent<LabDataManager>();
+        LabBuilder.Build(lab, GameGenerics.LabLibrary);
+        HomeScreenLayout.Build(context);
+    }
 
     private static void BuildJourney(EngineContext context, Scene scene) =>
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();

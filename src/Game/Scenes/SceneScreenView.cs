@@ -25,6 +25,9 @@ public abstract class SceneScreenView : Component
 
     public float Alpha => _alpha;
 
+    /// <summary>Faded out and not fading in: nothing of the view is drawn this frame.</summary>
+    protected bool IsHidden => _alpha <= 0f && _target <= 0f;
+
     /// <summary>Shows at once (no fade) when the current scene is already this view's.</summary>
     public void ShowFor(SceneTypeEnum current)
     {

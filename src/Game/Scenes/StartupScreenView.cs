@@ -12,6 +12,8 @@ public sealed class StartupScreenView : SceneScreenView
     private const float BarWidth = 640f;
     private const float BarTop = 1240f;
 
+    private static readonly string[] LoadingTexts = ["Loading", "Loading.", "Loading..", "Loading..."];
+
     private RectDrawable? _fill;
     private LabelDrawable? _status;
     private float _shown;
@@ -43,11 +45,14 @@ public sealed class StartupScreenView : SceneScreenView
         // The error dialog says why start-up stopped; the bar holds still behind it.
         if (Context.Service<StartupErrorState>().IsShown) return;
         _shown += Context.Time.UnscaledDeltaTime;
+        // Hidden behind another screen, the bar and text wait: they are set from the time shown
+        // on the first frame the view can be seen again.
+        if (IsHidden) return;
         var progress = ExpectedLoadSeconds <= 0 ? 1f : Math.Clamp(_shown / ExpectedLoadSeconds, 0f, 1f);
         var eased = 1f - ((1f - progress) * (1f - progress));
         var left = (1080 - BarWidth) / 2;
         _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * eased), 28);
         var dots = (int)(_shown * 3) % 4;
-        _status!.Text = "Loading" + new string('.', dots);
+        _status!.Text = LoadingTexts[dots];
     }
 }

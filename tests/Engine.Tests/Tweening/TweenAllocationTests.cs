@@ -31,17 +31,31 @@ public class TweenAllocationTests
     }
 
     [Fact]
-    public void Capacity_makes_the_spare_objects_up_front_so_play_creates_none()
+    public void The_pools_grow_to_the_peak_on_demand_and_play_past_it_creates_nothing()
     {
         using var bench = new TweenBench();
         var tweens = bench.Tweens;
         tweens.SetCapacity(300, 30);
-        Assert.Equal(330, tweens.CreatedObjects);
+        Assert.Equal(TweenPool.PrefilledTweens + TweenPool.PrefilledSequences, tweens.CreatedObjects);
         var box = new Box();
-        for (var i = 0; i < 300; i++) bench.Linear(box, i, 0.1f);
-        for (var i = 0; i < 30; i++) tweens.Sequence().AppendInterval(0.1f);
-        bench.Advance(0.25f);
-        Assert.Equal(330, tweens.CreatedObjects);
-        Assert.Equal(0, tweens.ActiveCount);
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < 300; i++) bench.Linear(box, i, 0.1f);
+            for (var i = 0; i < 30; i++) tweens.Sequence().AppendInterval(0.1f);
+            bench.Advance(0.25f);
+            Assert.Equal(330, tweens.CreatedObjects);
+            Assert.Equal(0, tweens.ActiveCount);
+        }
+    }
+
+    // Filling the pools to the game's capacity of 3000 + 3000 at start used to allocate 2.5 MB.
+    [Fact]
+    public void A_large_capacity_costs_only_the_prefilled_objects_at_start()
+    {
+        using var bench = new TweenBench();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        bench.Tweens.SetCapacity(3000, 3000);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        Assert.Equal((3000, 3000), (bench.Tweens.TweenCapacity, bench.Tweens.SequenceCapacity));
     }
 }

@@ -35,8 +35,8 @@ public static class CanvasUpdater
 
     public static List<Canvas> UpdateAll(EngineContext context)
     {
-        var canvases = RootCanvases(context);
-        foreach (var canvas in canvases) Update(canvas);
+        var canvases = new List<Canvas>();
+        UpdateAll(context, canvases);
         return canvases;
     }
 
@@ -44,9 +44,11 @@ public static class CanvasUpdater
     public static void UpdateAll(EngineContext context, List<Canvas> buffer)
     {
         RootCanvases(context, buffer);
-        foreach (var canvas in buffer) Update(canvas);
+        foreach (var canvas in buffer) canvas.Place();
+        context.Service<LayoutQueue>().Run(context, buffer);
     }
 
+    /// <summary>Places one canvas and lays out its whole tree, changed or not.</summary>
     public static void Update(Canvas canvas)
     {
         ArgumentNullException.ThrowIfNull(canvas);

@@ -10,8 +10,12 @@ public enum FitMode
 /// <summary>Sizes its own element to what its content asks for (a layout group's children, a text).</summary>
 public sealed class ContentSizeFitter : Objects.Component, ISelfLayoutController
 {
-    public FitMode HorizontalFit { get; set; }
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit { get; set { field = value; LayoutChange.Mark(this); } }
+    public FitMode VerticalFit { get; set { field = value; LayoutChange.Mark(this); } }
+
+    protected internal override void OnEnable() => LayoutChange.Mark(this);
+
+    protected internal override void OnDisable() => LayoutChange.Mark(this);
 
     public void ApplyLayout(int axis)
     {

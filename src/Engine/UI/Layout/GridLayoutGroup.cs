@@ -13,10 +13,10 @@ public enum GridConstraint
 /// <summary>Cells of one size, filled left to right and wrapping downwards.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; }
-    public int ConstraintCount { get; set; } = 2;
+    public Vector2 CellSize { get; set { field = value; Changed(); } } = new(100, 100);
+    public Vector2 Spacing { get; set { field = value; Changed(); } }
+    public GridConstraint Constraint { get; set { field = value; Changed(); } }
+    public int ConstraintCount { get; set { field = value; Changed(); } } = 2;
 
     public override LayoutInputs GetLayoutInputs(int axis)
     {

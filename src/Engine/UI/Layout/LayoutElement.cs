@@ -3,13 +3,19 @@ namespace Dayfarer.Engine.UI.Layout;
 /// <summary>Overrides the sizes an element reports to its layout group; a negative value leaves one alone.</summary>
 public sealed class LayoutElement : Objects.Component
 {
-    public bool IgnoreLayout { get; set; }
-    public float MinWidth { get; set; } = -1;
-    public float MinHeight { get; set; } = -1;
-    public float PreferredWidth { get; set; } = -1;
-    public float PreferredHeight { get; set; } = -1;
-    public float FlexibleWidth { get; set; } = -1;
-    public float FlexibleHeight { get; set; } = -1;
+    public bool IgnoreLayout { get; set { field = value; Changed(); } }
+    public float MinWidth { get; set { field = value; Changed(); } } = -1;
+    public float MinHeight { get; set { field = value; Changed(); } } = -1;
+    public float PreferredWidth { get; set { field = value; Changed(); } } = -1;
+    public float PreferredHeight { get; set { field = value; Changed(); } } = -1;
+    public float FlexibleWidth { get; set { field = value; Changed(); } } = -1;
+    public float FlexibleHeight { get; set { field = value; Changed(); } } = -1;
+
+    protected internal override void OnEnable() => Changed();
+
+    protected internal override void OnDisable() => Changed();
+
+    private void Changed() => LayoutChange.Mark(this);
 
     internal LayoutInputs Override(LayoutInputs found, int axis)
     {

@@ -8,10 +8,13 @@ public abstract class LayoutGroup : Objects.Component, ILayoutSource, ILayoutCon
     private readonly List<RectTransform> _children = [];
     private RectTransform? _rect;
 
-    public Padding Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public Padding Padding { get; set { field = value; Changed(); } }
+    public TextAnchor ChildAlignment { get; set { field = value; Changed(); } } = TextAnchor.UpperLeft;
 
     public RectTransform Rect => _rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>True when the sizes this group asks for depend on its children's own sizes, not only on what they ask for.</summary>
+    internal virtual bool ReadsChildSizes => false;
 
     public abstract LayoutInputs GetLayoutInputs(int axis);
 
@@ -55,6 +58,21 @@ public abstract class LayoutGroup : Objects.Component, ILayoutSource, ILayoutCon
             child.AnchoredPosition = child.AnchoredPosition with { Y = -pos - (length * (1f - child.Pivot.Y)) };
         }
     }
+
+    protected internal override void OnEnable()
+    {
+        Context.Service<World.EnabledComponents<LayoutGroup>>().Add(this);
+        Changed();
+    }
+
+    protected internal override void OnDisable()
+    {
+        Context.Service<World.EnabledComponents<LayoutGroup>>().Remove(this);
+        Changed();
+    }
+
+    /// <summary>A setting changed: the element is laid out again at the next pass.</summary>
+    protected void Changed() => LayoutChange.Mark(this);
 
     protected float InnerSize(int axis) => Rect.Size.Get(axis) - PaddingAlong(axis);
 }

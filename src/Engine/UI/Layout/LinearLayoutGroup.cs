@@ -5,14 +5,16 @@ public abstract class LinearLayoutGroup : LayoutGroup
 {
     protected LinearLayoutGroup(int mainAxis) => MainAxis = mainAxis;
 
-    public float Spacing { get; set; }
-    public bool ChildControlWidth { get; set; }
-    public bool ChildControlHeight { get; set; }
-    public bool ChildForceExpandWidth { get; set; }
-    public bool ChildForceExpandHeight { get; set; }
+    public float Spacing { get; set { field = value; Changed(); } }
+    public bool ChildControlWidth { get; set { field = value; Changed(); } }
+    public bool ChildControlHeight { get; set { field = value; Changed(); } }
+    public bool ChildForceExpandWidth { get; set { field = value; Changed(); } }
+    public bool ChildForceExpandHeight { get; set { field = value; Changed(); } }
 
     /// <summary>0 lays children out left to right, 1 top to bottom.</summary>
     public int MainAxis { get; }
+
+    internal override bool ReadsChildSizes => !ChildControlWidth || !ChildControlHeight;
 
     public override LayoutInputs GetLayoutInputs(int axis)
     {

@@ -33,12 +33,18 @@ public static class HtmlColor
         ["aqua"] = new(0, 1, 1),
     };
 
-    public static bool TryParse(string? text, out RgbaColor color)
+    private static readonly Dictionary<string, RgbaColor>.AlternateLookup<ReadOnlySpan<char>> NamesBySpan =
+        Names.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    public static bool TryParse(string? text, out RgbaColor color) => TryParse(text.AsSpan(), out color);
+
+    /// <summary>The same, for a part of a longer text, without copying it out.</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out RgbaColor color)
     {
         color = RgbaColor.Black;
-        if (string.IsNullOrEmpty(text)) return false;
-        if (text[0] != '#') return Names.TryGetValue(text, out color);
-        var hex = text.AsSpan(1);
+        if (text.IsEmpty) return false;
+        if (text[0] != '#') return NamesBySpan.TryGetValue(text, out color);
+        var hex = text[1..];
         if (hex.Length is not (3 or 4 or 6 or 8)) return false;
         if (!uint.TryParse(hex, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var v)) return false;
         switch (hex.Length)

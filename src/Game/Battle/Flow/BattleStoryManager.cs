@@ -26,7 +26,10 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     private CharacterFactory? _characters;
     private BattleStory? _fallbackStory;
 
-    /// <summary>Gives the units of the coming battle: the party's, then the battle step's enemies.</summary>
+    /// <summary>
+    /// Gives the units of the coming battle; unset, they are the party's (master, hero) followed by the
+    /// battle step's enemies.
+    /// </summary>
     public Func<IEnumerable<BattleUnit>>? UnitSource { get; set; }
 
     public BattleStory Story => _simulator?.Environment.Story ?? (_fallbackStory ??= new BattleStory());
@@ -58,7 +61,7 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
     /// </summary>
     public void StartFight()
     {
-        if (TryPrepare()) _simulator!.StartFight(UnitSource?.Invoke() ?? []);
+        if (TryPrepare()) _simulator!.StartFight(UnitSource?.Invoke() ?? SceneUnits());
         else Story.Register(new BattleLoseRecord());
         var context = Context;
         SignalHub.Get<BattleStoryReadySignal>(context).Raise(default);
@@ -71,9 +74,22 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
 
     public CharacterBase GetCharacter(int instanceId) => Find(instanceId).Character!;
 
-    public object? GetVisualCharacter(int instanceId) => Find(instanceId).CharacterVisual;
+    public Presentation.Visuals.CharacterVisualBase? GetVisualCharacter(int instanceId) => Find(instanceId).CharacterVisual;
 
     public BattleSideEnum GetBattleSide(int instanceId) => Find(instanceId).UnitType;
+
+    /// <summary>The side of the unit with the id in the last battle, or BLANK when none has it.</summary>
+    public BattleSideEnum TryGetBattleSide(int instanceId)
+    {
+        foreach (var unit in BattleUnits)
+        {
+            if (unit.Character?.InstanceId == instanceId) return unit.UnitType;
+        }
+        return BattleSideEnum.BLANK;
+    }
+
+    private static List<BattleUnit> SceneUnits() =>
+        [.. Party.PlayerManager.Singleton?.GetUnits() ?? [], .. Battle.Start.EnemyManager.Singleton?.CurrentUnits ?? []];
 
     /// <summary>Makes the simulator once; false (logged) while the content cannot be loaded, so a later battle tries again.</summary>
     private bool TryPrepare()

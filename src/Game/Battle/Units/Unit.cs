@@ -1,15 +1,16 @@
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Records;
+using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Battle.Units;
 
-/// <summary>A battle character with its side (and, once presentation exists, its visual).</summary>
-public sealed class Unit(CharacterBase? character, BattleSideEnum unitType, object? characterVisual = null)
+/// <summary>A battle character with its visual and its side; the simulation never reads the visual.</summary>
+public sealed class Unit(CharacterBase? character, BattleSideEnum unitType, CharacterVisualBase? characterVisual = null)
 {
     public CharacterBase? Character { get; set; } = character;
 
-    /// <summary>The character's visual; the presentation layer sets and reads it.</summary>
-    public object? CharacterVisual { get; set; } = characterVisual;
+    /// <summary>The character's figure, carrying the same instance id; none in a battle computed without a stage.</summary>
+    public CharacterVisualBase? CharacterVisual { get; set; } = characterVisual;
 
     public BattleSideEnum UnitType { get; set; } = unitType;
 

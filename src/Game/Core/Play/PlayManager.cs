@@ -2,6 +2,7 @@ using Dayfarer.Game.Cloud.Analytics;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Singletons;
+using Dayfarer.Game.Journey;
 using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Core.Play;
@@ -12,7 +13,8 @@ public sealed class PlayManager : MonoSingleton<PlayManager>
     /// <summary>
     /// Spends <c>GameConfig.PlayEnergyCost</c> ENERGY; when the store refuses, nothing else happens.
     /// Otherwise reports the journey start and switches to GAME, where the run begins. A run already
-    /// under way, or a game without a store or scene manager, spends nothing.
+    /// under way, a game without a store or scene manager, or a journey without a playable chapter
+    /// spends nothing.
     /// </summary>
     public void Play()
     {
@@ -25,6 +27,16 @@ public sealed class PlayManager : MonoSingleton<PlayManager>
         }
         // A second tap while the run is starting must not pay for a second run.
         if (scenes.CurrentScene == SceneTypeEnum.GAME) return;
+        // A run that cannot start must not be paid for: a damaged or empty journey table used to cost
+        // the energy and then fail on the first step.
+        var journey = JourneyDataManager.Singleton;
+        if (journey is null || !journey.HasPlayableChapter)
+        {
+            Context.Log.Error("Play is unavailable, nothing was spent: " + (journey is null
+                ? "the journey data is not loaded."
+                : "the journey has no playable chapter. " + journey.DataError));
+            return;
+        }
         if (!store.BuyWithItem(BackpackItemIdEnum.ENERGY, GameGenerics.GameConfig.PlayEnergyCost)) return;
         QuorvaneAnalytics.LevelEvents.JourneyStart();
         try

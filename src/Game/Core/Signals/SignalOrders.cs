@@ -36,6 +36,9 @@ public static class SignalOrders
     {
         /// <summary>Every visual has seen a record before bookkeeping records are skipped by a nested raise.</summary>
         public const int BattleControlManager = 1;
+
+        /// <summary>The turn owner of a YOUR_TURN record is known before any visual sees the record.</summary>
+        public const int TurnOwner = -1;
     }
 
     public static class BattleStoryEnd

@@ -116,14 +116,12 @@ public sealed class JourneyManager : MonoSingleton<JourneyManager>
         }
         // The continuation belongs to this run: a run abandoned and restarted meanwhile must not be moved on by it.
         var run = _runId;
-        var delay = GameGenerics.BattleConfig.GetBattleDuration(SavedBattleSpeed()) + 0.1f;
+        var delay = BattleSpeedSettings.BattleDuration(Context.Preferences) + 0.1f;
         Context.Tweens.DelayedCall(delay, () =>
         {
             if (run == _runId && !IsDestroyed) NextStep();
         }, ignoreTimeScale: true);
     }
-
-    private BattleSpeedEnum SavedBattleSpeed() => (BattleSpeedEnum)Context.Preferences.GetInt(GameDataStructs.CHAPTER_BATTLE_SPEED_DATA_KEY, 1);
 
     private void StartGroup()
     {

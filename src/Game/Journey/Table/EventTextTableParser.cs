@@ -10,6 +10,9 @@ public static class EventTextTableParser
 {
     public const string TableName = "Event text table";
 
+    /// <summary>Resource path of the shipped event text table.</summary>
+    public const string DefaultTablePath = "Tables/EventTexts";
+
     private static readonly EventInfoTypeEnum[] Kinds = [.. Enum.GetValues<EventInfoTypeEnum>().Where(k => k != EventInfoTypeEnum.BLANK)];
 
     /// <summary>The schemes in row order; throws <see cref="JourneyDataException"/> naming the row and column of the first bad cell.</summary>

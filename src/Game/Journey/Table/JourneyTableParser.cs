@@ -68,7 +68,8 @@ public static class JourneyTableParser
         return [.. alternatives.Select(a => new TextGroup([.. a.Split(';')]))];
     }
 
-    private static StepBase ReadStep(TableRow row)
+    /// <summary>One row as a step; throws <see cref="JourneyDataException"/> naming its first bad cell.</summary>
+    public static StepBase ReadStep(TableRow row)
     {
         var day = row.Int(nameof(K.DAY_INDEX));
         var group = row.Int(nameof(K.GROUP_ID));

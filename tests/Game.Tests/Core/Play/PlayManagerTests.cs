@@ -3,6 +3,7 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Journey;
 using static Dayfarer.Game.Systems.Backpack.BackpackItemIdEnum;
 
 namespace Dayfarer.Game.Tests.Core.Play;
@@ -55,6 +56,34 @@ public class PlayManagerTests
         game.Play.Play();
 
         Assert.Equal(afterFirst, game.Store.GetBackpackItemValue(ENERGY));
+    }
+
+    // A damaged or empty journey table used to cost the run's energy and then fail on the first step.
+    [Theory]
+    [InlineData("{\"truncated\":", "Journey table: not JSON")]
+    [InlineData("[]", "the journey has no playable chapter")]
+    [InlineData("[{\"CHAPTER_INDEX\":1,\"CHAPTER_NAME\":\"Chapter 1: Broken\",\"DAY_INDEX\":1,\"GROUP_ID\":1,\"STEP_TYPE\":\"TEXT\"}]", "row 1, CONTENT: the column is missing")]
+    [InlineData(null, "the journey data is not loaded")]
+    public void Without_a_playable_chapter_play_spends_nothing_and_says_why(string? table, string reason)
+    {
+        using var game = new PlayTestGame(withJourneyData: table is not null);
+        if (table is not null)
+        {
+            game.Game.Context.Resources.SetText(JourneyDataManager.DefaultJourneyDataPath, table);
+            game.Journey!.DeserializeData();
+        }
+        var energy = game.Store.GetBackpackItemValue(ENERGY);
+        var started = 0;
+        void Started() => started++;
+        QuorvaneAnalytics.LevelEvents.JourneyStartEvent += Started;
+
+        game.Play.Play();
+
+        QuorvaneAnalytics.LevelEvents.JourneyStartEvent -= Started;
+        Assert.Equal(energy, game.Store.GetBackpackItemValue(ENERGY));
+        Assert.Equal(0, started);
+        Assert.Equal(SceneTypeEnum.HOME, game.Scenes.CurrentScene);
+        Assert.Contains(game.Game.Log.Lines, l => l.Message.StartsWith("Play is unavailable, nothing was spent", StringComparison.Ordinal) && l.Message.Contains(reason, StringComparison.Ordinal));
     }
 
     [Fact]

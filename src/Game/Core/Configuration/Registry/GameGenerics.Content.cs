@@ -28,6 +28,7 @@ public static partial class GameGenerics
         {
             foreach (var talents in TalentLibrary.TalentConfigs) Check(() => TalentTable(talents.JsonFile));
         }
+        problems.AddRange(CheckJourneyContent());
         return problems;
 
         static bool Loads(Func<object> load)

@@ -1,0 +1,21 @@
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.UI;
+using Dayfarer.Game.Presentation.Home.Navigation;
+
+namespace Dayfarer.Game.Presentation.Home;
+
+/// <summary>The home screen's parts, as laid out, for the pages that fill them and for tests.</summary>
+public sealed class HomeScreen : Component
+{
+    public Dictionary<HomeNavigationEnum, RectTransform> Pages { get; } = [];
+
+    public Canvas? Canvas { get; set; }
+
+    public CanvasHomeNavigationHelper? Bar { get; set; }
+
+    public CanvasInventoryNavigationHelper? Inventory { get; set; }
+
+    public CanvasTalentHelper? Talent { get; set; }
+
+    public CanvasLabHelper? Lab { get; set; }
+}

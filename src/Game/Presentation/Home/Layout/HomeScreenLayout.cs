@@ -1,0 +1,103 @@
+using System.Numerics;
+using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.UI;
+using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Presentation.Widgets;
+using Dayfarer.Game.Presentation.Home.Messages;
+using Dayfarer.Game.Presentation.Home.Navigation;
+using Dayfarer.Game.Presentation.Home.Overlays;
+using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Systems.Lab;
+
+namespace Dayfarer.Game.Presentation.Home.Layout;
+
+/// <summary>The home screen as the player sees it: top bar, the five main pages and the bottom bar, on one canvas.</summary>
+public static class HomeScreenLayout
+{
+    public const int CanvasOrder = 10;
+    public const float TopBarHeight = 200f;
+
+    public static HomeScreen Build(EngineContext context)
+    {
+        var holder = new GameObject(context, "Overlay Home");
+        var canvas = Canvas.CreateScreen("Home Canvas", CanvasOrder, context);
+        canvas.Transform.SetParent(holder.Transform);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        UiKit.Fill(RectTransform.Create("Background", canvas.Rect).Stretch(), ScreenPalette.Night);
+
+        var pages = RectTransform.Create("Pages", canvas.Rect).Stretch(0, HomeBarLayout.BarHeight, 0, TopBarHeight);
+        var screen = holder.AddComponent<HomeScreen>();
+        screen.Pages[HomeNavigationEnum.SHOP] = Page(pages, HomeNavigationEnum.SHOP);
+        screen.Pages[HomeNavigationEnum.ADVENTURE] = Page(pages, HomeNavigationEnum.ADVENTURE);
+        var inventory = Page(pages, HomeNavigationEnum.INVENTORY);
+        screen.Pages[HomeNavigationEnum.INVENTORY] = inventory;
+        var talent = Page(pages, HomeNavigationEnum.TALENT);
+        screen.Pages[HomeNavigationEnum.TALENT] = talent;
+        var lab = Page(pages, HomeNavigationEnum.LAB);
+        screen.Pages[HomeNavigationEnum.LAB] = lab;
+
+        screen.Inventory = SubPages<InventoryNavigationEnum, InventoryToggle, InventoryPageGroup, CanvasInventoryNavigationHelper>(
+            inventory, InventoryNavigationEnum.EQUIP,
+            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)]);
+        screen.Talent = SubPages<TalentNavigationEnum, TalentToggle, TalentPageGroup, CanvasTalentHelper>(
+            talent, TalentNavigationEnum.CHARACTER,
+            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)]);
+        screen.Lab = SubPages<LabNavigationEnum, LabToggle, LabPageGroup, CanvasLabHelper>(
+            lab, LabNavigationEnum.FARM,
+            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)]);
+
+        screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
+
+        var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
+        blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
+        var overlay = holder.AddComponent<OverlayHome>();
+        overlay.OverlayGroup = group;
+        overlay.UiBlocker = blocker.GameObject;
+        overlay.SceneType = SceneTypeEnum.HOME;
+        screen.Canvas = canvas;
+
+        new GameObject(context, "Mid Info", holder.Transform).AddComponent<CanvasMidInfoHelper>();
+        return screen;
+    }
+
+    /// <summary>A main page: a listener that stays on, and the content it shows and hides.</summary>
+    private static RectTransform Page(RectTransform pages, HomeNavigationEnum page)
+    {
+        var listener = RectTransform.Create(page + " Page", pages).Stretch();
+        var content = RectTransform.Create("Content", listener).Stretch();
+        var group = listener.Add<HomePageGroup>();
+        group.Page = page;
+        group.Content = content.GameObject;
+        return content;
+    }
+
+    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs)
+        where T : struct, Enum
+        where TButton : ToggleBasedNavigatorButton<T>, new()
+        where TGroup : PageGroup<T>, new()
+        where TNavigator : SubNavigator<T>, new()
+    {
+        // The navigator sits on the page's listener, which stays enabled while the page is hidden.
+        var navigator = page.ParentRect!.Add<TNavigator>();
+        navigator.DefaultPage = defaultPage;
+        var inner = RectTransform.Create("Tabbed", page).Stretch();
+        navigator.Group = inner.Add<CanvasGroup>();
+        page = inner;
+        TabStripLayout.Build<T, TButton>(page, navigator, tabs);
+        var below = TabStripLayout.Top + TabStripLayout.Height + UiKit.Gap;
+        foreach (var (tab, name, unlocked) in tabs)
+        {
+            if (!unlocked) continue;
+            var listener = RectTransform.Create(name + " Tab", page).Stretch(0, 0, 0, below);
+            var content = RectTransform.Create("Content", listener).Stretch();
+            var group = listener.Add<TGroup>();
+            group.Page = tab;
+            group.Content = content.GameObject;
+        }
+        return navigator;
+    }
+}

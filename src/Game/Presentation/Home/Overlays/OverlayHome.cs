@@ -1,0 +1,6 @@
+namespace Dayfarer.Game.Presentation.Home.Overlays;
+
+/// <summary>The home screen's layer.</summary>
+public sealed class OverlayHome : OverlayBase<OverlayHome>
+{
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Dayfarer.Engine.Rendering;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.UI.Controls;
+using Dayfarer.Game.Scenes;
+
+namespace Dayfarer.Game.Presentation.Widgets;
+
+/// <summary>
+/// The screens' shared pieces, drawn from the palette and the sizes below: cards, pill buttons, chips,
+/// toasts, progress bars and tab strips. Screens place these; they do not draw their own.
+/// </summary>
+public static class UiKit
+{
+    public const float Caption = 28f;
+    public const float Body = 40f;
+    public const float Title = 56f;
+    public const float Big = 88f;
+    public const float Margin = 48f;
+    public const float Gap = 24f;
+    public const float CardRadius = 24f;
+    public const float PillHeight = 120f;
+    public const float ToastWidth = 760f;
+    public const float ToastHeight = 120f;
+    public const float ShadowDrop = 10f;
+
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    private static readonly RgbaColor Shadow = new(0f, 0f, 0f, 0.32f);
+
+    /// <summary>A rectangle hung from the top centre of <paramref name="parent"/>, <paramref name="top"/> below its edge.</summary>
+    public static RectTransform FromTop(RectTransform parent, string name, float x, float top, float width, float height) =>
+        RectTransform.Create(name, parent).Place(Top, new Vector2(x, -top), new Vector2(width, height), Top);
+
+    public static Image Fill(RectTransform rect, RgbaColor colour, float radius = 0f)
+    {
+        var image = rect.Add<Image>();
+        image.Color = colour;
+        if (radius > 0)
+        {
+            image.Shape = ImageShape.RoundedRectangle;
+            image.CornerRadius = radius;
+        }
+        return image;
+    }
+
+    public static Image Circle(RectTransform rect, RgbaColor colour)
+    {
+        var image = rect.Add<Image>();
+        image.Color = colour;
+        image.Shape = ImageShape.Circle;
+        return image;
+    }
+
+    /// <summary>A text filling <paramref name="parent"/>.</summary>
+    public static UIText Label(RectTransform parent, string text, float size, RgbaColor colour, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = RectTransform.Create("Text", parent).Stretch().Add<UIText>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = alignment;
+        label.RichText = false;
+        return label;
+    }
+
+    /// <summary>A raised card: the card colour, rounded, over one soft shadow.</summary>
+    public static RectTransform Card(RectTransform parent, string name, float top, float height, float width = 1080f - (2 * Margin))
+    {
+        var shadow = FromTop(parent, name + " Shadow", 0, top + ShadowDrop, width, height);
+        Fill(shadow, Shadow, CardRadius).RaycastTarget = false;
+        var card = FromTop(parent, name, 0, top, width, height);
+        Fill(card, ScreenPalette.Card, CardRadius);
+        return card;
+    }
+
+    /// <summary>A pill button; primary ones are sunrise with night text, the others card-coloured.</summary>
+    public static Button Pill(RectTransform rect, string label, bool primary = true, float textSize = Body)
+    {
+        var image = Fill(rect, primary ? ScreenPalette.Sunrise : ScreenPalette.NightHigh, rect.SizeDelta.Y / 2);
+        image.OutlineColor = ScreenPalette.Text;
+        var button = rect.Add<Button>();
+        button.TargetGraphic = image;
+        button.PressedTint = PressedTint;
+        rect.Add<HoverRing>();
+        Label(rect, label, textSize, primary ? ScreenPalette.Night : ScreenPalette.Text);
+        return button;
+    }
+
+    /// <summary>The tint of a pressed pill: a deeper shade of its own colour.</summary>
+    public static RgbaColor PressedTint { get; } = new(0.82f, 0.74f, 0.66f);
+
+    /// <summary>The message-queue toast: a dark pill with a sunrise ring and body text.</summary>
+    public static UIText Toast(RectTransform rect)
+    {
+        var image = Fill(rect, ScreenPalette.Night with { A = 0.94f }, UiKit.ToastHeight / 2);
+        image.OutlineColor = ScreenPalette.Sunrise;
+        image.OutlineWidth = 4f;
+        image.RaycastTarget = false;
+        return Label(rect, "", Body, ScreenPalette.Text);
+    }
+
+    /// <summary>A progress bar: a track and a fill whose width follows <see cref="ProgressBar.Value"/>.</summary>
+    public static ProgressBar Progress(RectTransform rect, RgbaColor fill)
+    {
+        Fill(rect, ScreenPalette.Night, rect.SizeDelta.Y / 2).RaycastTarget = false;
+        var bar = RectTransform.Create("Fill", rect);
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(0f, 1f);
+        bar.Pivot = new Vector2(0f, 0.5f);
+        bar.SizeDelta = new Vector2(rect.SizeDelta.Y, 0);
+        var image = Fill(bar, fill, rect.SizeDelta.Y / 2);
+        image.RaycastTarget = false;
+        var progress = rect.Add<ProgressBar>();
+        progress.Bind(bar, rect.SizeDelta.X);
+        return progress;
+    }
+}

@@ -1,0 +1,121 @@
+using Dayfarer.Game.Battle.Records;
+using Dayfarer.Game.Battle.Start;
+using Dayfarer.Game.Battle.Stats;
+using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Journey;
+using Dayfarer.Game.Journey.Story;
+using Dayfarer.Game.Tests.Support;
+using Newtonsoft.Json.Linq;
+
+namespace Dayfarer.Game.Tests.Battle.Start;
+
+public class BattleStepRunTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_chapter_with_a_battle_is_walked_from_entering_the_game_to_its_win(int seed)
+    {
+        using var game = new StageTestGame(seed, Chapter(Enemy("OFFICIER_SNATCH,SHELBO", "1,1", "0,0", "30,40")));
+
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        Assert.Equal(BattleStartManager.MovingText, game.Buttons!.ConfirmOption!.Name);
+        Assert.True(game.BattleSteps.IsMoving);
+        Assert.Equal(2, game.Enemies.CurrentUnits.Count);
+
+        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+        Assert.Equal([true], game.BattleResults);
+        AssertPlayedUpToItsResult(game.Stories.Single(), game.Played);
+
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(CanvasStoryHelper.NextDayText);
+        Assert.Equal([new ChapterResultSignalArgs(true, 4)], game.Results);
+        Assert.Equal([StepTypeEnum.TEXT, StepTypeEnum.BATTLE_START, StepTypeEnum.BATTLE, StepTypeEnum.REWARD, StepTypeEnum.TEXT], game.Steps);
+        // The enemies went back to their pools when the reward step came.
+        Assert.All(game.Pool.LevelPropPool, p => Assert.Empty(p.Pool.UsedItems));
+        Assert.Equal(5f, game.Loot.Rewards.Sum(r => r.Value));
+        Assert.Equal(0, game.Director.WatchdogAdvances);
+    }
+
+    [Fact]
+    public void The_hero_starts_the_next_battle_with_the_hit_points_it_won_the_last_one_with()
+    {
+        using var game = new StageTestGame(5,
+        [
+            .. Chapter(Enemy("OFFICIER_SNATCH,OFFICIER_SNATCH", "30,30", "0,0", "300,300")),
+            Row(4, "BATTLE_START", "A second shape on the path."), Battle(4, "SHELBO", "1", "0", "10"), Reward(4),
+        ]);
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+        var hero = game.Party.NuvikControlModule;
+        var endedWith = hero.Player!.CharacterStats.GetStat(StatIdEnum.CURRENT_HP)!.Value;
+        var maximum = hero.Player.CharacterStats.GetStat(StatIdEnum.MAX_HP)!.Value;
+        Assert.True(endedWith < maximum, "the first battle should cost hit points");
+
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.Stories.Count == 2, 60f);
+        Assert.Equal(2, game.Steps.Count(s => s == StepTypeEnum.BATTLE));
+
+        // The first record of the second story is the hero's refresh; its hit points are what the first battle left.
+        Assert.Equal(maximum, hero.GetStat(StatIdEnum.MAX_HP)!.Value);
+        Assert.Equal(endedWith, hero.GetStat(StatIdEnum.HP)!.Value);
+        var opening = game.Stories[1].OfType<StatChangeRecord>().First(r => r.StatId == StatIdEnum.CURRENT_HP && ReferenceEquals(r.Character, hero.Player));
+        Assert.Equal(endedWith, opening.NextValue);
+    }
+
+    internal static void AssertPlayedUpToItsResult(IReadOnlyList<StoryRecordBase> story, IReadOnlyList<StoryRecordBase> played)
+    {
+        var end = story.Select((r, i) => (r, i)).First(x => x.r is BattleWinRecord or BattleLoseRecord).i;
+        var mine = played.Where(story.Contains).ToList();
+        Assert.Equal(story.Take(end + 1), mine);
+    }
+
+    internal static JObject[] Chapter(JObject battle) =>
+    [
+        Row(1, "TEXT", "The road starts at the mill."),
+        Row(2, "BATTLE_START", "Something moves in the reeds."),
+        battle,
+        Reward(2),
+        Row(3, "TEXT", "The mill is behind you."),
+    ];
+
+    internal static JObject Enemy(string enemies, string attack, string defence, string hp) => Battle(2, enemies, attack, defence, hp);
+
+    internal static JObject Battle(int group, string enemies, string attack, string defence, string hp)
+    {
+        var row = Row(group, "BATTLE", "BASIC_BATTLE");
+        row["ENEMY"] = enemies;
+        row["E_ATK"] = attack;
+        row["E_DEF"] = defence;
+        row["E_HP"] = hp;
+        return row;
+    }
+
+    internal static JObject Reward(int group)
+    {
+        var row = Row(group, "REWARD", "A purse lies in the mud.");
+        row["EXP"] = 10;
+        row["GOLD"] = 5;
+        row["GOLDEN_CHEST"] = false;
+        row["STAT_VALUE"] = 0;
+        row["STAT_TYPE"] = "BLANK";
+        row["PERCENT_STAT_TYPE"] = "BLANK";
+        row["REWARD_TYPE"] = "MINOR_FORTUNE";
+        row["STAT_MODIFIER_TYPE"] = "FLAT";
+        row["STAT_VALUE_TYPE"] = "INCREASE";
+        return row;
+    }
+
+    internal static JObject Row(int group, string type, string content) => new()
+    {
+        ["CHAPTER_INDEX"] = 1, ["CHAPTER_NAME"] = "Chapter 1: Test", ["DAY_INDEX"] = 0, ["GROUP_ID"] = group,
+        ["STEP_TYPE"] = type, ["CONTENT"] = content,
+    };
+}
