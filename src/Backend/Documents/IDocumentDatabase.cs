@@ -5,4 +5,7 @@ public interface IDocumentDatabase
 {
     /// <summary>A reference to the document at <paramref name="path"/>; an invalid path is refused here.</summary>
     IDocumentRef Document(string path);
+
+    /// <summary>An empty batch of writes committed in one transaction.</summary>
+    IWriteBatch Batch();
 }

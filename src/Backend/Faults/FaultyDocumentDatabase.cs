@@ -7,6 +7,29 @@ public sealed class FaultyDocumentDatabase(IDocumentDatabase inner, FaultPlan pl
 {
     public IDocumentRef Document(string path) => new FaultyDocumentRef(inner.Document(path), plan);
 
+    public IWriteBatch Batch() => new FaultyWriteBatch(inner.Batch(), plan);
+
+    private sealed class FaultyWriteBatch(IWriteBatch inner, FaultPlan plan) : IWriteBatch
+    {
+        public IWriteBatch Set(string path, IReadOnlyDictionary<string, object?> fields, SetOptions options = SetOptions.Overwrite)
+        {
+            inner.Set(path, fields, options);
+            return this;
+        }
+
+        public IWriteBatch Update(string path, IReadOnlyDictionary<string, object?> fields)
+        {
+            inner.Update(path, fields);
+            return this;
+        }
+
+        public async Task CommitAsync()
+        {
+            await plan.EnterAsync().ConfigureAwait(true);
+            await inner.CommitAsync().ConfigureAwait(true);
+        }
+    }
+
     private sealed class FaultyDocumentRef(IDocumentRef inner, FaultPlan plan) : IDocumentRef
     {
         public string Path => inner.Path;

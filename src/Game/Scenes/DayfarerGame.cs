@@ -1,8 +1,11 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
+using Dayfarer.Game.Cloud.Analytics.Pipeline;
 using Dayfarer.Game.Cloud.Loading;
+using Dayfarer.Game.Cloud.Social;
 using Dayfarer.Game.Cloud.Startup;
+using Dayfarer.Game.Cloud.Telemetry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Settings;
 using Dayfarer.Game.Core.Startup;
@@ -38,6 +41,8 @@ public static class DayfarerGame
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Scenes.AddAppStartHook(GameCore.OnAppInitialize);
+        EventCore.Install(context);
+        TelemetryCore.Install(context);
     }
 
     /// <summary>What a run reports at exit: the logical scene and the frame count.</summary>
@@ -63,6 +68,9 @@ public static class DayfarerGame
         managers.AddComponent<SettingsManager>();
 
         BuildStartupGate(context);
+        var social = new GameObject(context, "Social");
+        social.AddComponent<FacebookManager>();
+        social.AddComponent<ContextScreenManager>();
         new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
         new GameObject(context, "Startup Error").AddComponent<StartupErrorPanel>();
     }

@@ -152,6 +152,43 @@ public sealed class DocumentStoreConformanceTests : IDisposable
         Assert.Throws<ArgumentException>(() => Open("memory").Document(path));
     }
 
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_batch_lands_its_writes_in_order_in_one_transaction(string store)
+    {
+        var db = Open(store);
+        var batch = db.Batch()
+            .Set("GAME_EVENT/u1/LEVEL_TIME/u1_1", Fields(("STATE", 0), ("ID", 0)))
+            .Set("GAME_EVENT/u1/LEVEL_TIME/u1_1", Fields(("ID", 4)), SetOptions.MergeAll)
+            .Update("GAME_EVENT/u1/LEVEL_TIME/u1_1", Fields(("STATE", "COMPLETE")));
+        Assert.False((await db.Document("GAME_EVENT/u1/LEVEL_TIME/u1_1").GetSnapshotAsync()).Exists);
+
+        await batch.CommitAsync();
+
+        var read = await db.Document("GAME_EVENT/u1/LEVEL_TIME/u1_1").GetSnapshotAsync();
+        Assert.Equal(4L, read.Fields["ID"]);
+        Assert.Equal("COMPLETE", read.Fields["STATE"]);
+        await Assert.ThrowsAsync<InvalidOperationException>(batch.CommitAsync);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stores))]
+    public async Task A_batch_with_a_refused_write_leaves_every_document_as_it_was(string store)
+    {
+        var db = Open(store);
+        await db.Document("USERS/u1").SetAsync(Fields(("A", 1)));
+
+        var batch = db.Batch()
+            .Set("USERS/u1", Fields(("A", 2)))
+            .Set("USERS/u2", Fields(("B", 1)))
+            .Update("USERS/missing", Fields(("C", 1)));
+
+        await Assert.ThrowsAsync<DocumentNotFoundException>(batch.CommitAsync);
+        Assert.Equal(1L, (await db.Document("USERS/u1").GetSnapshotAsync()).Fields["A"]);
+        Assert.False((await db.Document("USERS/u2").GetSnapshotAsync()).Exists);
+        Assert.Throws<ArgumentException>(() => db.Batch().Set("USERS/a/b", Fields(("A", 1))));
+    }
+
     [Fact]
     public async Task Documents_outlive_the_store_that_wrote_them()
     {

@@ -24,6 +24,7 @@ public partial class LayerDirectionTests
         ["Play/PlayManager.cs"] = "the play button asks the journey data whether a run can start, pays energy in the currency store and reports to analytics",
         ["Play/RewardData.cs"] = "an amount of a currency, paid into the currency store",
         ["Play/RewardManager.cs"] = "pays the run's loot into the currency store",
+        ["Signals/AnalyticsSignals.cs"] = "signal payloads carrying the analytics level records",
         ["Signals/BattlePlaybackSignals.cs"] = "signal payloads carrying story records",
         ["Signals/BattleSignals.cs"] = "signal payloads carrying characters and hits",
         ["Signals/CharacterSignals.cs"] = "signal payloads carrying characters and stats",

@@ -14,6 +14,24 @@ internal sealed class HandlerList<T> where T : Delegate
 
     public void Remove(T? handler) => Swap(current => (T?)Delegate.Remove(current, handler));
 
+    /// <summary>Calls every handler of the list read now, in order; a failure goes to <paramref name="onFailure"/> and the rest still run.</summary>
+    public void InvokeEach(Action<T> call, Action<Exception> onFailure)
+    {
+        var handlers = Handlers;
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                call((T)handler);
+            }
+            catch (Exception e)
+            {
+                onFailure(e);
+            }
+        }
+    }
+
     private void Swap(Func<T?, T?> change)
     {
         while (true)

@@ -7,7 +7,8 @@ public static class QuorvaneAnalytics
 {
     /// <summary>
     /// The journey's analytics entry points: each method calls the handlers of the event of the same
-    /// name followed by "Event", in the order they were added, and does nothing without handlers. The
+    /// name followed by "Event", in the order they were added, and does nothing without handlers. A
+    /// handler that throws is logged and never reaches the caller (the play button or the end of a run). The
     /// events belong to the current game, so two games (or tests) never hear each other; without a
     /// current game the calls do nothing.
     /// </summary>
@@ -43,15 +44,18 @@ public static class QuorvaneAnalytics
             remove => Hub().ApplicationFocus.Remove(value);
         }
 
-        public static void JourneyStart() => CurrentHub()?.JourneyStart.Handlers?.Invoke();
+        public static void JourneyStart() => CurrentHub()?.JourneyStart.InvokeEach(h => h(), Report);
 
-        public static void JourneyComplete() => CurrentHub()?.JourneyComplete.Handlers?.Invoke();
+        public static void JourneyComplete() => CurrentHub()?.JourneyComplete.InvokeEach(h => h(), Report);
 
-        public static void JourneyFail() => CurrentHub()?.JourneyFail.Handlers?.Invoke();
+        public static void JourneyFail() => CurrentHub()?.JourneyFail.InvokeEach(h => h(), Report);
 
-        public static void JourneyAbandoned() => CurrentHub()?.JourneyAbandoned.Handlers?.Invoke();
+        public static void JourneyAbandoned() => CurrentHub()?.JourneyAbandoned.InvokeEach(h => h(), Report);
 
-        public static void ApplicationFocus(ApplicationFocusEventArgs args) => CurrentHub()?.ApplicationFocus.Handlers?.Invoke(args);
+        public static void ApplicationFocus(ApplicationFocusEventArgs args) => CurrentHub()?.ApplicationFocus.InvokeEach(h => h(args), Report);
+
+        // Analytics never changes the game's flow: a failing handler is logged and the next one still runs.
+        private static void Report(Exception e) => EngineContext.Current?.Log.Error($"An analytics handler failed: {e}");
 
         private static LevelEventHub Hub() => EngineContext.Require().Service<LevelEventHub>();
 

@@ -3,6 +3,8 @@ using Dayfarer.Backend.App;
 using Dayfarer.Backend.Auth;
 using Dayfarer.Backend.Documents;
 using Dayfarer.Backend.Functions;
+using Dayfarer.Backend.Lookup;
+using Dayfarer.Backend.Social;
 using Dayfarer.Engine.Hosting;
 
 namespace Dayfarer.Game.Cloud.Startup;
@@ -21,11 +23,18 @@ public sealed class BackendServices
     public IDocumentDatabase? Documents { get; private set; }
     public ICallableFunctions? Functions { get; private set; }
 
+    /// <summary>The social platform; the quiet stand-in unless the host installs another.</summary>
+    public ISocialSdk? Social { get; private set; }
+
+    /// <summary>The country lookup; off (no request, "NOT_SET") unless the host installs another.</summary>
+    public IGeoLookup Geo { get; private set; } = new GeoLookup();
+
     public static BackendServices Of(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var services = context.Service<BackendServices>();
         if (services.App is null) services.UseInMemory(context);
+        services.Social ??= new LocalSocialSdk(context.Log);
         return services;
     }
 
@@ -41,6 +50,13 @@ public sealed class BackendServices
     {
         ArgumentNullException.ThrowIfNull(backend);
         Use(backend.App, backend.Auth, backend.Documents, backend.Functions);
+        Use(backend.Social, backend.Geo);
+    }
+
+    public void Use(ISocialSdk social, IGeoLookup geo)
+    {
+        Social = social ?? throw new ArgumentNullException(nameof(social));
+        Geo = geo ?? throw new ArgumentNullException(nameof(geo));
     }
 
     private void UseInMemory(EngineContext context)
