@@ -119,3 +119,53 @@ public class BattleStepRunTests
         ["STEP_TYPE"] = type, ["CONTENT"] = content,
     };
 }
+
+public class BattleStartManagerTests
+{
+    [Fact]
+    public void An_enemy_without_a_configuration_is_the_fallback_enemy_with_the_steps_numbers()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Chapter(BattleStepRunTests.Enemy("BLANK", "7", "3", "55")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+
+        var unit = Assert.Single(game.Enemies.CurrentUnits);
+        Assert.Equal(Dayfarer.Game.Battle.Character.CharacterIdEnum.OFFICIER_SNATCH, unit.Character!.GetIdentity().CharacterId);
+        var stats = unit.Character.CharacterStats;
+        Assert.Equal((55f, 7f, 3f), (stats.GetStat(StatIdEnum.HP)!.Value, stats.GetStat(StatIdEnum.ATK)!.Value, stats.GetStat(StatIdEnum.DEF)!.Value));
+        Assert.Equal("officier_snatch", game.Pool.LevelPropPool.Single().Id);
+        Assert.Equal(55f, unit.CharacterVisual!.PreparedHp);
+    }
+
+    [Fact]
+    public void A_reward_step_that_follows_no_battle_leaves_the_party_and_the_props_alone()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Reward(1), BattleStepRunTests.Row(2, "TEXT", "On."));
+        game.EnterGame();
+        game.Party.StopPlayer();
+
+        game.RunUntil(() => game.Buttons?.ConfirmOption?.Name == CanvasStoryHelper.NextDayText, 10f);
+
+        Assert.Equal(0f, game.Camera.Speed);
+        Assert.False(game.BattleSteps.BattleReward);
+    }
+
+    [Fact]
+    public void The_battle_buttons_read_battle_then_moving_then_battling_and_only_the_first_can_be_pressed()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Chapter(BattleStepRunTests.Enemy("SHELBO", "1", "0", "10")));
+        var shown = new List<(string, bool)>();
+        ButtonHelper.ButtonSetSignal.RegisterListener(b => shown.Add((b.ConfirmOption!.Name, b.ConfirmOption.Interactable)), 1);
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+
+        Assert.Equal(
+            [(CanvasStoryHelper.NextDayText, true), (BattleStartManager.BattleText, true), (BattleStartManager.MovingText, false), (BattleStartManager.BattlingText, false)],
+            shown);
+        // The party stopped where the last enemy stands and the battle was fought there.
+        Assert.True(game.Camera.TargetSidePosition.X >= game.Enemies.CurrentUnits[^1].CharacterVisual!.Transform.Position.X);
+    }
+}
