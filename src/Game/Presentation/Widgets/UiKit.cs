@@ -117,4 +117,17 @@ public static class UiKit
         progress.Bind(bar, rect.SizeDelta.X);
         return progress;
     }
+
+    /// <summary>A currency chip: a dark pill with the currency's coloured mark and its amount; returns the amount's text.</summary>
+    public static UIText Chip(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null)
+    {
+        var height = rect.SizeDelta.Y;
+        Fill(rect, background ?? ScreenPalette.Night, height / 2).RaycastTarget = false;
+        var icon = RectTransform.Create("Mark", rect).Place(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(height - 20, height - 20), new Vector2(0f, 0.5f));
+        Circle(icon, markDeep).RaycastTarget = false;
+        var face = RectTransform.Create("Face", icon).Place(Centre, Vector2.Zero, new Vector2(height - 38, height - 38));
+        Circle(face, mark).RaycastTarget = false;
+        var value = RectTransform.Create("Value", rect).Stretch(height, 0, 24, 0);
+        return Label(value, "", Body, ScreenPalette.Text, TextAnchor.MiddleRight);
+    }
 }
