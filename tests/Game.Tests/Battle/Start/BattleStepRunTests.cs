@@ -70,6 +70,50 @@ public class BattleStepRunTests
         Assert.Equal(endedWith, opening.NextValue);
     }
 
+    [Fact]
+    public void A_lost_battle_ends_the_run_once_and_going_home_returns_the_enemies_to_their_pool()
+    {
+        using var game = new StageTestGame(4, Chapter(Enemy("SHELBO", "900", "50", "90000")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+
+        game.RunUntil(() => game.Results.Count == 1, 120f);
+        game.Game.Host.RunFor(3f);
+
+        Assert.Equal([false], game.BattleResults);
+        Assert.Equal([new ChapterResultSignalArgs(false, 2)], game.Results);
+        AssertPlayedUpToItsResult(game.Stories.Single(), game.Played);
+        Assert.NotEmpty(game.Pool.LevelPropPool.Single().Pool.UsedItems);
+        game.GoHome();
+        Assert.Empty(game.Pool.LevelPropPool.Single().Pool.UsedItems);
+    }
+
+    [Fact]
+    public void A_run_left_mid_battle_stops_its_playback_and_the_next_run_plays_its_own_battle_whole()
+    {
+        using var game = new StageTestGame(6, Chapter(Enemy("OFFICIER_SNATCH,OFFICIER_SNATCH", "20,20", "0,0", "400,400")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.Played.Count > 10, 60f);
+
+        game.Journey.Lose(isAbandoned: true);
+        game.GoHome();
+        var playedWhenLeft = game.Played.Count;
+        game.Game.Host.RunFor(10f);
+        // Late beats of the abandoned battle used to keep raising its records, and then the next battle's.
+        Assert.Equal(playedWhenLeft, game.Played.Count);
+        Assert.Empty(game.BattleResults);
+
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.BattleResults.Count == 1, 120f);
+        AssertPlayedUpToItsResult(game.Stories[1], game.Played.Skip(playedWhenLeft).ToList());
+        Assert.Equal(0, game.Director.WatchdogAdvances);
+    }
+
     internal static void AssertPlayedUpToItsResult(IReadOnlyList<StoryRecordBase> story, IReadOnlyList<StoryRecordBase> played)
     {
         var end = story.Select((r, i) => (r, i)).First(x => x.r is BattleWinRecord or BattleLoseRecord).i;
