@@ -84,6 +84,8 @@ public static class UiKit
         var button = rect.Add<Button>();
         button.TargetGraphic = image;
         button.PressedTint = PressedTint;
+        // A pill that cannot be pressed fades instead of turning a muddy shade of its colour.
+        button.DisabledTint = DisabledTint;
         rect.Add<HoverRing>();
         Label(rect, label, textSize, primary ? ScreenPalette.Night : ScreenPalette.Text);
         return button;
@@ -91,6 +93,9 @@ public static class UiKit
 
     /// <summary>The tint of a pressed pill: a deeper shade of its own colour.</summary>
     public static RgbaColor PressedTint { get; } = new(0.82f, 0.74f, 0.66f);
+
+    /// <summary>The tint of a pill that cannot be pressed now.</summary>
+    public static RgbaColor DisabledTint { get; } = new(1f, 1f, 1f, 0.4f);
 
     /// <summary>The message-queue toast: a dark pill with a sunrise ring and body text.</summary>
     public static UIText Toast(RectTransform rect)
