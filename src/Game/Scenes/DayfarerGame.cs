@@ -134,6 +134,10 @@ public static class DayfarerGame
         HomeScreenLayout.Build(context, built);
     }
 
-    private static void BuildJourney(EngineContext context, Scene scene) =>
+    /// <summary>The run's stage and managers, then the run's screen.</summary>
+    private static void BuildJourney(EngineContext context, Scene scene)
+    {
+        JourneyStage.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
+    }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Game.Battle.Flow;
+using Dayfarer.Game.Battle.Party;
+using Dayfarer.Game.Battle.Playback;
+using Dayfarer.Game.Battle.Start;
+using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey.Experience;
+using Dayfarer.Game.Journey.Flow;
+using Dayfarer.Game.Journey.Rewards;
+using Dayfarer.Game.Journey.Story;
+using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Playback;
+using Dayfarer.Game.Presentation.Props;
+using Dayfarer.Game.Presentation.Visuals;
+
+namespace Dayfarer.Game.Scenes;
+
+/// <summary>
+/// The run's stage: the camera rig with the enemy slots riding ahead of it and the party's slots on
+/// it, the hero and master figures, and every manager a run walks through (the journey flow, the
+/// story feed, experience and rewards, the run's loot, the battle step, the simulation and its
+/// playback). The journey data, the currency store and the hero's saved stats live with the home
+/// scene, which every run passes through.
+/// </summary>
+public static class JourneyStage
+{
+    /// <summary>How far ahead of the camera rig the enemies are placed; the target-side anchor stands 2 ahead.</summary>
+    public const float EnemyDistance = 8f;
+
+    /// <summary>The most enemies a battle step places, and so the largest enemy layout.</summary>
+    public const int MostEnemies = 4;
+
+    private const float PartySpacing = -1.5f;
+    private const float EnemySpacing = 1.5f;
+
+    public static void Build(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        var cameraRig = new GameObject(context, "CameraRig");
+        cameraRig.AddComponent<GameCameraManager>();
+        var enemySlots = new GameObject(context, "EnemySlots", cameraRig.Transform);
+        enemySlots.Transform.LocalPosition = new Vector3(EnemyDistance, 0f, 0f);
+        var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
+        var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
+        var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
+
+        // Built inactive so every manager is in place before the first of them wakes and listens.
+        var managers = new GameObject(context, "Journey Managers");
+        managers.SetActive(false);
+        managers.AddComponent<BattleStoryManager>();
+        managers.AddComponent<JourneyManager>();
+        managers.AddComponent<JourneyExperienceManager>();
+        managers.AddComponent<CanvasStoryHelper>();
+        managers.AddComponent<RewardManager>();
+        managers.AddComponent<JourneyRewardManager>();
+        var party = managers.AddComponent<PlayerManager>();
+        party.NuvikControlModule.NuvikVisual = hero;
+        party.AllyControlModule.MasterVisual = master;
+        party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots.Transform, PartySpacing, 2));
+        var enemies = managers.AddComponent<EnemyManager>();
+        enemies.PositionsParent = enemySlots.Transform;
+        enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots.Transform, EnemySpacing, MostEnemies));
+        var pool = managers.AddComponent<LevelPropsPoolManager>();
+        EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
+        managers.AddComponent<BattleStartManager>();
+        managers.AddComponent<BattleStoryPlayerManager>();
+        managers.AddComponent<BattleControlManager>();
+        managers.AddComponent<BattlePlaybackDirector>();
+        managers.AddComponent<PlayerHitManager>();
+        managers.SetActive(true);
+    }
+
+    /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>
+    private static IEnumerable<PositionList> Layouts(EngineContext context, Transform parent, float spacing, int largest)
+    {
+        for (var count = 1; count <= largest; count++)
+        {
+            var layout = new PositionList();
+            for (var i = 0; i < count; i++)
+            {
+                var slot = new GameObject(context, $"Slot{count}.{i}", parent);
+                slot.Transform.LocalPosition = new Vector3(i * spacing, 0f, 0f);
+                layout.Positions.Add(slot.Transform);
+            }
+            yield return layout;
+        }
+    }
+}
