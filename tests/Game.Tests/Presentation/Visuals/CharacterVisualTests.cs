@@ -41,6 +41,30 @@ public class CharacterVisualTests
     }
 
     [Fact]
+    public void A_paused_game_holds_a_striker_where_it_is()
+    {
+        using var game = new StageTestGame(2, BattleStepRunTests.Chapter(BattleStepRunTests.Enemy("OFFICIER_SNATCH", "5", "0", "300")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.Stories.Count == 1, 30f);
+        var hero = game.Party.NuvikControlModule.NuvikVisual!;
+        game.RunUntil(() => hero.MovementModule.IsMoving, 30f);
+        var scale = game.Game.Context.Service<Dayfarer.Game.Core.TimeScale.GameTimeScaleState>();
+
+        scale.Value = 0f;
+        var held = hero.Transform.Position;
+        var played = game.Played.Count;
+        game.Game.Host.RunFor(5f);
+
+        // Moves used to run on engine time and went on under the exit dialog while the bodies stood still.
+        Assert.Equal(held, hero.Transform.Position);
+        Assert.Equal(played, game.Played.Count);
+        scale.Value = 1f;
+        game.RunUntil(() => game.BattleResults.Count == 1, 120f);
+    }
+
+    [Fact]
     public void An_enemy_figure_taken_from_the_pool_again_starts_with_full_bars_facing_the_party_and_hears_each_record_once()
     {
         using var game = new StageTestGame(1, BattleStepRunTests.Row(1, "TEXT", "x"));
