@@ -17,12 +17,18 @@ namespace Dayfarer.Bench.Battle;
 /// </summary>
 public sealed class BattleBenchFixture
 {
+    // Battles per id generator (and per cycle of seeds; a power of two): the game keeps one generator
+    // for a whole run, so a battle pays for a share of its growth, not for a fresh one; renewing it
+    // bounds its growth over millions of battles.
+    private const int BattlesPerRun = 1024;
+
     // Hit points, attack and defence of the early enemies, repeated for longer lines.
     private static readonly (float Hp, float Attack, float Defence)[] EnemySteps = [(120, 15, 2), (120, 15, 2), (140, 16, 3)];
 
     private readonly List<StatBase> _heroSaved;
     private readonly List<StatBase> _masterSaved;
     private readonly SeededRandom _ids = new(7);
+    private UniqueIntGenerator _instanceIds = null!;
     private int _seed;
 
     public BattleBenchFixture()
@@ -41,9 +47,10 @@ public sealed class BattleBenchFixture
     /// <summary>Plays one battle; <paramref name="prepareHero"/> may give the hero its skills first. Returns the story length.</summary>
     public int Fight(int enemyCount, Action<CharacterBase>? prepareHero = null)
     {
-        var environment = new BattleEnvironment(new SeededRandom(_seed++ & 1023), Content, new BattleStory());
-        // A run's worth of ids per battle: one generator kept for millions of battles would only grow.
-        var factory = new CharacterFactory(environment, new UniqueIntGenerator(_ids));
+        var battle = _seed++ & (BattlesPerRun - 1);
+        if (battle == 0) _instanceIds = new UniqueIntGenerator(_ids);
+        var environment = new BattleEnvironment(new SeededRandom(battle), Content, new BattleStory());
+        var factory = new CharacterFactory(environment, _instanceIds);
         var enemies = new CharacterBase[enemyCount];
         for (var i = 0; i < enemyCount; i++)
         {

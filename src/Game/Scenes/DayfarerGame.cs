@@ -14,9 +14,12 @@ using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Battle.Player;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Presentation.Overlays;
+using Dayfarer.Game.Presentation.Startup;
 using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.Inventory;
 using Dayfarer.Game.Systems.Lab;
@@ -71,7 +74,10 @@ public static class DayfarerGame
         var social = new GameObject(context, "Social");
         social.AddComponent<FacebookManager>();
         social.AddComponent<ContextScreenManager>();
-        new GameObject(context, "Overlay Auth").AddComponent<StartupScreenView>();
+        var auth = new GameObject(context, "Overlay Auth");
+        var bar = auth.AddComponent<CanvasLoadingBarHelper>();
+        auth.AddComponent<StartupScreenView>().LoadingBar = bar;
+        auth.AddComponent<OverlayAuth>().CanvasLoadingBarHelper = bar;
         new GameObject(context, "Startup Error").AddComponent<StartupErrorPanel>();
     }
 
@@ -111,7 +117,9 @@ public static class DayfarerGame
         managers.AddComponent<BackpackManager>();
         managers.AddComponent<PlayerCharacterDataManager>();
         managers.AddComponent<InventoryManager>();
+        managers.AddComponent<JourneyDataManager>();
         managers.AddComponent<ChapterManager>();
+        managers.AddComponent<ChapterRewardManager>();
         managers.AddComponent<PlayManager>();
         managers.AddComponent<TalentHeadManager>();
         var energy = new GameObject(context, "Energy", managers.Transform);
@@ -122,8 +130,8 @@ public static class DayfarerGame
         sideGig.AddComponent<SideGigManager>();
         var lab = new GameObject(context, "Lab", managers.Transform);
         lab.AddComponent<LabDataManager>();
-        LabBuilder.Build(lab, GameGenerics.LabLibrary);
-        HomeScreenLayout.Build(context);
+        var built = LabBuilder.Build(lab, GameGenerics.LabLibrary);
+        HomeScreenLayout.Build(context, built);
     }
 
     private static void BuildJourney(EngineContext context, Scene scene) =>

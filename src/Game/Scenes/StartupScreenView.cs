@@ -3,10 +3,11 @@ using System.Numerics;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Startup;
+using Dayfarer.Game.Presentation.Startup;
 
 namespace Dayfarer.Game.Scenes;
 
-/// <summary>The start-up screen: the game's name and a loading bar; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
+/// <summary>The start-up screen: the game's name and a loading bar that follows the data loader's groups; <see cref="StartupErrorPanel"/> says why start-up stopped.</summary>
 public sealed class StartupScreenView : SceneScreenView
 {
     private const float BarWidth = 640f;
@@ -18,8 +19,8 @@ public sealed class StartupScreenView : SceneScreenView
     private LabelDrawable? _status;
     private float _shown;
 
-    /// <summary>Seconds the bar takes to fill while start-up signs in and loads.</summary>
-    public float ExpectedLoadSeconds { get; set; } = 1f;
+    /// <summary>The bar's model, moved by the data loader's groups.</summary>
+    public CanvasLoadingBarHelper? LoadingBar { get; set; }
 
     protected override bool IsShownIn(SceneTypeEnum scene) => scene is SceneTypeEnum.BLANK or SceneTypeEnum.AUTH;
 
@@ -48,10 +49,9 @@ public sealed class StartupScreenView : SceneScreenView
         // Hidden behind another screen, the bar and text wait: they are set from the time shown
         // on the first frame the view can be seen again.
         if (IsHidden) return;
-        var progress = ExpectedLoadSeconds <= 0 ? 1f : Math.Clamp(_shown / ExpectedLoadSeconds, 0f, 1f);
-        var eased = 1f - ((1f - progress) * (1f - progress));
+        var progress = LoadingBar?.Normalized ?? 0f;
         var left = (1080 - BarWidth) / 2;
-        _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * eased), 28);
+        _fill!.Rect = new RectangleF(left, BarTop, MathF.Max(28, BarWidth * progress), 28);
         var dots = (int)(_shown * 3) % 4;
         _status!.Text = LoadingTexts[dots];
     }

@@ -35,9 +35,11 @@ internal sealed class StageTestGame : IDisposable
     /// <summary>How far ahead of the camera rig the enemies are placed; the anchor stands 2 ahead.</summary>
     public const float EnemyDistance = 8f;
 
-    public StageTestGame(int seed, params JObject[] rows)
+    public StageTestGame(int seed, params JObject[] rows) : this(seed, null, rows) { }
+
+    public StageTestGame(int seed, Dayfarer.Engine.Preferences.IPreferences? preferences, params JObject[] rows)
     {
-        Game = new TestGame(random: new SeededRandom(seed));
+        Game = new TestGame(preferences, random: new SeededRandom(seed));
         var context = Game.Context;
         context.Resources.SetText("Tables/Stage", new JArray(rows).ToString());
 

@@ -41,6 +41,13 @@ public sealed class CharacterSkills(CharacterBase character)
         SkillInitializedEvent?.Invoke();
     }
 
+    /// <summary>As <see cref="UpdateSkills"/> with a list nobody else holds, which is kept instead of copied.</summary>
+    internal void TakeSkills(List<SkillBase> newSkills)
+    {
+        _skills = newSkills;
+        SkillInitializedEvent?.Invoke();
+    }
+
     public void AddSkill(SkillBase skillBase)
     {
         ArgumentNullException.ThrowIfNull(skillBase);
@@ -108,16 +115,15 @@ public sealed class CharacterSkills(CharacterBase character)
     public void YourTurn()
     {
         _skillIndex = 0;
-        _attackSkills ??= [];
-        _attackSkills.Clear();
+        _attackSkills?.Clear();
         if (_skills is not null)
         {
             foreach (var skill in _skills)
             {
-                if (skill.ExecutionType == ExecutionTypeEnum.ON_ATTACK) _attackSkills.Add(skill);
+                if (skill.ExecutionType == ExecutionTypeEnum.ON_ATTACK) (_attackSkills ??= new(_skills.Count)).Add(skill);
             }
         }
-        _attackerSkillCount = _attackSkills.Count;
+        _attackerSkillCount = _attackSkills?.Count ?? 0;
         if (_attackerSkillCount == 0)
         {
             Character.CharacterAttack.UseBasicAttack();

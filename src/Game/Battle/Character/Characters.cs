@@ -29,6 +29,6 @@ public sealed class EnemyCharacter : CharacterBase
     {
         var skills = config is EnemyConfig enemy ? enemy.GetSkills() : [];
         CharacterStats.SetLibraryStats(hp, atk, def);
-        CharacterSkills.UpdateSkills(skills);
+        CharacterSkills.TakeSkills(skills);
     }
 }

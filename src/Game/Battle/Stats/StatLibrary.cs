@@ -7,6 +7,11 @@ namespace Dayfarer.Game.Battle.Stats;
 /// <summary>Every stat prototype in editor order, and the stats that make up a character's total point.</summary>
 public sealed class StatLibrary
 {
+    // How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
+    // shield are written or watched, and a few more are written in battle; the party's saved stats
+    // that differ from the library come on top.
+    private const int BattleCopies = 12;
+
     private List<StatConfig> _stats = [];
     private StatLayout? _layout;
 
@@ -22,12 +27,6 @@ public sealed class StatLibrary
     }
 
     public List<StatIdEnum> TotalPointCalculationStats { get; set; } = [];
-
-    /// <summary>
-    /// How many copies a battle character's set makes, about: the hit points, attack, defence, rage and
-    /// shield with a few more are written or watched.
-    /// </summary>
-    internal const int ExpectedCopies = 16;
 
     [JsonIgnore]
     internal StatLayout Layout => _layout ??= StatLayout.Build(_stats.Select(static c => (StatBase)c.Stat).ToList());
@@ -61,7 +60,7 @@ public sealed class StatLibrary
     /// </summary>
     internal StatSet NewSet(float hp, float atk, float def, CharacterBase? owner, ILogSink? log)
     {
-        var set = new StatSet(this, owner, log);
+        var set = new StatSet(this, BattleCopies, owner, log);
         FirstOf(set, StatIdEnum.HP).SetDetachedValue(hp);
         FirstOf(set, StatIdEnum.ATK).SetDetachedValue(atk);
         FirstOf(set, StatIdEnum.DEF).SetDetachedValue(def);
@@ -82,7 +81,12 @@ public sealed class StatLibrary
             foreach (var stat in saved) copies.Add(new Stat(stat));
             return new StatSet(copies, owner, log);
         }
-        var set = new StatSet(this, owner, log);
+        var differing = 0;
+        for (var i = 0; i < saved.Count; i++)
+        {
+            if (!saved[i].CopiesAs(_stats[i].Stat)) differing++;
+        }
+        var set = new StatSet(this, BattleCopies + differing, owner, log);
         for (var i = 0; i < saved.Count; i++) set.Adopt(i, saved[i]);
         return set;
     }

@@ -22,7 +22,6 @@ public sealed class StatSet
     private readonly StatLayout _layout;
     private readonly List<StatConfig>? _prototypes;
     private readonly StatCopies? _copies;
-    private readonly UncopiedFollower[]? _uncopied;
     private List<StatBase>? _stats;
     // A set has a handful of seeded stats (two in the shipped content), so a short list does.
     private List<(StatBase Stat, float Seed)>? _seeds;
@@ -44,14 +43,13 @@ public sealed class StatSet
         foreach (var stat in stats) stat.Attach(this);
     }
 
-    /// <summary>Copies of the library's prototypes, each made when first asked for.</summary>
-    internal StatSet(StatLibrary library, CharacterBase? owner, ILogSink? log = null)
+    /// <summary>Copies of the library's prototypes, each made when first asked for; about <paramref name="expected"/> will be.</summary>
+    internal StatSet(StatLibrary library, int expected, CharacterBase? owner, ILogSink? log = null)
     {
         ArgumentNullException.ThrowIfNull(library);
         _prototypes = library.Stats;
-        _copies = new StatCopies(_prototypes.Count, StatLibrary.ExpectedCopies);
+        _copies = new StatCopies(_prototypes, library.Layout, expected);
         _layout = library.Layout;
-        _uncopied = new UncopiedFollower[_layout.FollowerCount];
         Log = log;
         Owner = owner;
     }
@@ -78,8 +76,10 @@ public sealed class StatSet
             value = 0f;
             return false;
         }
-        if (Made(position) is { } stat) value = stat.Value;
-        else if (StartedOrdinal(position) is var k and >= 0) value = _uncopied![k].Value;
+        var copies = _copies;
+        if (copies is null) value = _stats![position].Value;
+        else if (copies[position] is { } stat) value = stat.Value;
+        else if (copies.Started(position) is var k and >= 0) value = copies.Value(k);
         else value = _prototypes![position].Stat.CopiedValue;
         return true;
     }
@@ -93,19 +93,11 @@ public sealed class StatSet
             modifier = default;
             return false;
         }
-        if (Made(position) is { } stat)
-        {
-            modifier = stat.ValueModifier;
-        }
-        else if (StartedOrdinal(position) is var k and >= 0)
-        {
-            var definition = _prototypes![position].Stat.Definition;
-            modifier = new ValueModifier(_uncopied![k].Value, definition.ModifierType, definition.ValueType) { PreValue = _uncopied[k].PreValue };
-        }
-        else
-        {
-            modifier = _prototypes![position].Stat.CopiedModifier;
-        }
+        var copies = _copies;
+        if (copies is null) modifier = _stats![position].ValueModifier;
+        else if (copies[position] is { } stat) modifier = stat.ValueModifier;
+        else if (copies.Started(position) is var k and >= 0) modifier = copies.Modifier(position, k);
+        else modifier = _prototypes![position].Stat.CopiedModifier;
         return true;
     }
 
@@ -123,8 +115,8 @@ public sealed class StatSet
         }
         if (Made(position) is null && StartedOrdinal(position) is var k and >= 0)
         {
-            RecomputeUncopied(position, k);
-            value = _uncopied![k].Value;
+            _copies!.Recompute(position, k, this);
+            value = _copies.Value(k);
             return true;
         }
         value = At(position).UpdateAndGetValue();
@@ -146,9 +138,9 @@ public sealed class StatSet
             if (stat is null)
             {
                 if (!_prototypes[i].Stat.Follows) continue;
-                if (IsFollowedByNone(i))
+                if (_copies.CanStart(i))
                 {
-                    StartUncopied(i);
+                    _copies.Start(i, this);
                     continue;
                 }
                 stat = Copy(i);
@@ -248,7 +240,7 @@ public sealed class StatSet
             }
             else if (StartedOrdinal(position) is var k and >= 0)
             {
-                RecomputeUncopied(position, k);
+                _copies!.Recompute(position, k, this);
             }
         }
     }
@@ -266,66 +258,21 @@ public sealed class StatSet
 
     private StatBase Copy(int position)
     {
-        var prototype = _prototypes![position].Stat;
-        var copy = new Stat(prototype);
+        var started = StartedOrdinal(position);
+        var copy = new Stat(_prototypes![position].Stat);
         copy.Attach(this);
         _copies!.Add(position, copy);
-        if (StartedOrdinal(position) is var k and >= 0) copy.ResumeFollowing(_uncopied![k].Value, _uncopied[k].PreValue, prototype.CopiedValue);
+        if (started >= 0) _copies.HandOver(position, started, copy);
         return copy;
     }
 
-    /// <summary>The follower's ordinal when the set computes it without a copy, else -1.</summary>
-    private int StartedOrdinal(int position)
-    {
-        if (_uncopied is null) return -1;
-        var k = _layout.FollowerOrdinal[position];
-        return k >= 0 && _uncopied[k].Started ? k : -1;
-    }
-
-    /// <summary>No stat follows this one, so its changes need reach nobody but its listeners, which need a copy.</summary>
-    private bool IsFollowedByNone(int position)
-    {
-        var id = (int)_prototypes![position].Stat.StatId;
-        return (uint)id >= (uint)_layout.Followers.Length || _layout.Index[id] != position || _layout.Followers[id] is null;
-    }
-
-    /// <summary>As <see cref="StatBase.Initialize"/> does for a copy: the configured value first, then a recompute.</summary>
-    private void StartUncopied(int position)
-    {
-        var k = _layout.FollowerOrdinal[position];
-        ref var state = ref _uncopied![k];
-        if (!state.Started)
-        {
-            var prototype = _prototypes![position].Stat;
-            state.Started = true;
-            state.Value = prototype.CopiedValue;
-            state.PreValue = prototype.PreValue;
-        }
-        RecomputeUncopied(position, k);
-    }
-
-    /// <summary>As <see cref="StatBase.Recompute"/> does for a copy: computed, clamped, the old value kept as the pre-value.</summary>
-    private void RecomputeUncopied(int position, int k)
-    {
-        var prototype = _prototypes![position].Stat;
-        var definition = prototype.Definition;
-        var value = definition.ValueClamper.ClampValue(StatBase.Follow(definition, prototype.CopiedValue, this), this);
-        ref var state = ref _uncopied![k];
-        state.PreValue = state.Value;
-        state.Value = value;
-    }
+    /// <summary>The ordinal of a follower the set computes without a copy; only for a position without a copy.</summary>
+    private int StartedOrdinal(int position) => _copies?.Started(position) ?? -1;
 
     private List<StatBase> CopyAll()
     {
         var list = new List<StatBase>(_prototypes!.Count);
         for (var i = 0; i < _prototypes.Count; i++) list.Add(At(i));
         return list;
-    }
-
-    private struct UncopiedFollower
-    {
-        public bool Started;
-        public float Value;
-        public float PreValue;
     }
 }

@@ -24,7 +24,8 @@ internal static class ChapterRewardRules
             var chapter = Read(problems, () => row.Int("CHAPTER_INDEX"));
             var day = Read(problems, () => row.Int("TARGET_DAY"));
             var count = Read(problems, () => row.Int("COUNT"));
-            Read(problems, () => row.Text("REWARD_NAME").Length);
+            var name = Read(problems, () => row.Text("REWARD_NAME").Trim().Length);
+            if (name == 0) problems.Add(row.Error("REWARD_NAME", "the milestone has no name").Message);
             Read(problems, () => (int)Currency(row));
             if (count is <= 0) problems.Add(row.Error("COUNT", $"a milestone pays a positive amount, not {count}").Message);
             if (day is { } target)

@@ -63,6 +63,9 @@ public sealed class EnergyManager : MonoSingleton<EnergyManager>
 
     protected override void Start()
     {
+        // Placed in a scene with the currency store, the store cannot be found until the scene has
+        // loaded, so the energy listeners are taken again here (registering twice keeps one).
+        SetActions(true);
         Timer.Data = new TimeData { TimerId = TimerId, TimeToPass = new CustomTimeSpan(PeriodSeconds) };
         Timer.InitializeTimer();
     }

@@ -28,6 +28,7 @@ public sealed class JourneyRewardManager : SerializedMonoSingleton<JourneyReward
 
     public void GiveStatReward(StatRewardArgs args)
     {
+        if (args.StatId == StatIdEnum.BLANK) return;
         var hero = PlayerManager.Singleton?.NuvikControlModule;
         if (hero?.GetStat(args.StatId) is not { } stat) return;
         var amount = (float)args.StatValue;

@@ -13,6 +13,10 @@ public sealed class HomeScreen : Component
 
     public CanvasHomeNavigationHelper? Bar { get; set; }
 
+    public Layout.TopBarParts? TopBar { get; set; }
+
+    public Layout.AdventureParts? Adventure { get; set; }
+
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
     public CanvasTalentHelper? Talent { get; set; }

@@ -84,6 +84,8 @@ public static class UiKit
         var button = rect.Add<Button>();
         button.TargetGraphic = image;
         button.PressedTint = PressedTint;
+        // A pill that cannot be pressed fades instead of turning a muddy shade of its colour.
+        button.DisabledTint = DisabledTint;
         rect.Add<HoverRing>();
         Label(rect, label, textSize, primary ? ScreenPalette.Night : ScreenPalette.Text);
         return button;
@@ -91,6 +93,9 @@ public static class UiKit
 
     /// <summary>The tint of a pressed pill: a deeper shade of its own colour.</summary>
     public static RgbaColor PressedTint { get; } = new(0.82f, 0.74f, 0.66f);
+
+    /// <summary>The tint of a pill that cannot be pressed now.</summary>
+    public static RgbaColor DisabledTint { get; } = new(1f, 1f, 1f, 0.4f);
 
     /// <summary>The message-queue toast: a dark pill with a sunrise ring and body text.</summary>
     public static UIText Toast(RectTransform rect)
@@ -116,5 +121,18 @@ public static class UiKit
         var progress = rect.Add<ProgressBar>();
         progress.Bind(bar, rect.SizeDelta.X);
         return progress;
+    }
+
+    /// <summary>A currency chip: a dark pill with the currency's coloured mark and its amount; returns the amount's text.</summary>
+    public static UIText Chip(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null)
+    {
+        var height = rect.SizeDelta.Y;
+        Fill(rect, background ?? ScreenPalette.Night, height / 2).RaycastTarget = false;
+        var icon = RectTransform.Create("Mark", rect).Place(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(height - 20, height - 20), new Vector2(0f, 0.5f));
+        Circle(icon, markDeep).RaycastTarget = false;
+        var face = RectTransform.Create("Face", icon).Place(Centre, Vector2.Zero, new Vector2(height - 38, height - 38));
+        Circle(face, mark).RaycastTarget = false;
+        var value = RectTransform.Create("Value", rect).Stretch(height, 0, 24, 0);
+        return Label(value, "", Body, ScreenPalette.Text, TextAnchor.MiddleRight);
     }
 }

@@ -70,6 +70,50 @@ public class BattleStepRunTests
         Assert.Equal(endedWith, opening.NextValue);
     }
 
+    [Fact]
+    public void A_lost_battle_ends_the_run_once_and_going_home_returns_the_enemies_to_their_pool()
+    {
+        using var game = new StageTestGame(4, Chapter(Enemy("SHELBO", "900", "50", "90000")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+
+        game.RunUntil(() => game.Results.Count == 1, 120f);
+        game.Game.Host.RunFor(3f);
+
+        Assert.Equal([false], game.BattleResults);
+        Assert.Equal([new ChapterResultSignalArgs(false, 2)], game.Results);
+        AssertPlayedUpToItsResult(game.Stories.Single(), game.Played);
+        Assert.NotEmpty(game.Pool.LevelPropPool.Single().Pool.UsedItems);
+        game.GoHome();
+        Assert.Empty(game.Pool.LevelPropPool.Single().Pool.UsedItems);
+    }
+
+    [Fact]
+    public void A_run_left_mid_battle_stops_its_playback_and_the_next_run_plays_its_own_battle_whole()
+    {
+        using var game = new StageTestGame(6, Chapter(Enemy("OFFICIER_SNATCH,OFFICIER_SNATCH", "20,20", "0,0", "400,400")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.Played.Count > 10, 60f);
+
+        game.Journey.Lose(isAbandoned: true);
+        game.GoHome();
+        var playedWhenLeft = game.Played.Count;
+        game.Game.Host.RunFor(10f);
+        // Late beats of the abandoned battle used to keep raising its records, and then the next battle's.
+        Assert.Equal(playedWhenLeft, game.Played.Count);
+        Assert.Empty(game.BattleResults);
+
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.BattleResults.Count == 1, 120f);
+        AssertPlayedUpToItsResult(game.Stories[1], game.Played.Skip(playedWhenLeft).ToList());
+        Assert.Equal(0, game.Director.WatchdogAdvances);
+    }
+
     internal static void AssertPlayedUpToItsResult(IReadOnlyList<StoryRecordBase> story, IReadOnlyList<StoryRecordBase> played)
     {
         var end = story.Select((r, i) => (r, i)).First(x => x.r is BattleWinRecord or BattleLoseRecord).i;
@@ -118,4 +162,54 @@ public class BattleStepRunTests
         ["CHAPTER_INDEX"] = 1, ["CHAPTER_NAME"] = "Chapter 1: Test", ["DAY_INDEX"] = 0, ["GROUP_ID"] = group,
         ["STEP_TYPE"] = type, ["CONTENT"] = content,
     };
+}
+
+public class BattleStartManagerTests
+{
+    [Fact]
+    public void An_enemy_without_a_configuration_is_the_fallback_enemy_with_the_steps_numbers()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Chapter(BattleStepRunTests.Enemy("BLANK", "7", "3", "55")));
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+
+        var unit = Assert.Single(game.Enemies.CurrentUnits);
+        Assert.Equal(Dayfarer.Game.Battle.Character.CharacterIdEnum.OFFICIER_SNATCH, unit.Character!.GetIdentity().CharacterId);
+        var stats = unit.Character.CharacterStats;
+        Assert.Equal((55f, 7f, 3f), (stats.GetStat(StatIdEnum.HP)!.Value, stats.GetStat(StatIdEnum.ATK)!.Value, stats.GetStat(StatIdEnum.DEF)!.Value));
+        Assert.Equal("officier_snatch", game.Pool.LevelPropPool.Single().Id);
+        Assert.Equal(55f, unit.CharacterVisual!.PreparedHp);
+    }
+
+    [Fact]
+    public void A_reward_step_that_follows_no_battle_leaves_the_party_and_the_props_alone()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Reward(1), BattleStepRunTests.Row(2, "TEXT", "On."));
+        game.EnterGame();
+        game.Party.StopPlayer();
+
+        game.RunUntil(() => game.Buttons?.ConfirmOption?.Name == CanvasStoryHelper.NextDayText, 10f);
+
+        Assert.Equal(0f, game.Camera.Speed);
+        Assert.False(game.BattleSteps.BattleReward);
+    }
+
+    [Fact]
+    public void The_battle_buttons_read_battle_then_moving_then_battling_and_only_the_first_can_be_pressed()
+    {
+        using var game = new StageTestGame(1, BattleStepRunTests.Chapter(BattleStepRunTests.Enemy("SHELBO", "1", "0", "10")));
+        var shown = new List<(string, bool)>();
+        ButtonHelper.ButtonSetSignal.RegisterListener(b => shown.Add((b.ConfirmOption!.Name, b.ConfirmOption.Interactable)), 1);
+        game.EnterGame();
+        game.Press(CanvasStoryHelper.NextDayText);
+        game.Press(BattleStartManager.BattleText);
+        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+
+        Assert.Equal(
+            [(CanvasStoryHelper.NextDayText, true), (BattleStartManager.BattleText, true), (BattleStartManager.MovingText, false), (BattleStartManager.BattlingText, false)],
+            shown);
+        // The party stopped where the last enemy stands and the battle was fought there.
+        Assert.True(game.Camera.TargetSidePosition.X >= game.Enemies.CurrentUnits[^1].CharacterVisual!.Transform.Position.X);
+    }
 }

@@ -6,7 +6,7 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
 using Dayfarer.Game.Presentation.Home.Messages;
 using Dayfarer.Game.Presentation.Home.Navigation;
-using Dayfarer.Game.Presentation.Home.Overlays;
+using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Scenes;
 using Dayfarer.Game.Systems.Lab;
 
@@ -18,7 +18,7 @@ public static class HomeScreenLayout
     public const int CanvasOrder = 10;
     public const float TopBarHeight = 200f;
 
-    public static HomeScreen Build(EngineContext context)
+    public static HomeScreen Build(EngineContext context, BuiltLab? builtLab = null)
     {
         var holder = new GameObject(context, "Overlay Home");
         var canvas = Canvas.CreateScreen("Home Canvas", CanvasOrder, context);
@@ -32,7 +32,9 @@ public static class HomeScreenLayout
         var pages = RectTransform.Create("Pages", canvas.Rect).Stretch(0, HomeBarLayout.BarHeight, 0, TopBarHeight);
         var screen = holder.AddComponent<HomeScreen>();
         screen.Pages[HomeNavigationEnum.SHOP] = Page(pages, HomeNavigationEnum.SHOP);
-        screen.Pages[HomeNavigationEnum.ADVENTURE] = Page(pages, HomeNavigationEnum.ADVENTURE);
+        var adventure = Page(pages, HomeNavigationEnum.ADVENTURE);
+        screen.Pages[HomeNavigationEnum.ADVENTURE] = adventure;
+        screen.Adventure = AdventurePageLayout.Build(adventure);
         var inventory = Page(pages, HomeNavigationEnum.INVENTORY);
         screen.Pages[HomeNavigationEnum.INVENTORY] = inventory;
         var talent = Page(pages, HomeNavigationEnum.TALENT);
@@ -50,6 +52,7 @@ public static class HomeScreenLayout
             lab, LabNavigationEnum.FARM,
             [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)]);
 
+        screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();

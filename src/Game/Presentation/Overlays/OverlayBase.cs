@@ -7,7 +7,7 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
 
-namespace Dayfarer.Game.Presentation.Home.Overlays;
+namespace Dayfarer.Game.Presentation.Overlays;
 
 /// <summary>
 /// A scene's full-screen layer: fades in when its logical scene becomes current and out (in half the

@@ -1,4 +1,4 @@
-namespace Dayfarer.Game.Presentation.Home.Overlays;
+namespace Dayfarer.Game.Presentation.Overlays;
 
 /// <summary>The home screen's layer.</summary>
 public sealed class OverlayHome : OverlayBase<OverlayHome>
