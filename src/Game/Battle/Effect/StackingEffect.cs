@@ -7,7 +7,7 @@ namespace Dayfarer.Game.Battle.Effect;
 
 /// <summary>
 /// Poison and burn: several may be carried up to a stack limit (-1 = no limit, 0 = none), each tick
-/// deals the carrier's own damage stat.
+/// deals the carrier's own damage stat (never below 0).
 /// </summary>
 public abstract class StackingEffect : EffectBase
 {
@@ -39,7 +39,8 @@ public abstract class StackingEffect : EffectBase
     public override void ExecuteEffect()
     {
         var carrier = Carrier!;
-        var damage = carrier.CharacterStats.ReadValue(DamageStat)!.Value;
+        // Damage is never below 0: a damage stat folded negative must not heal its carrier.
+        var damage = MathF.Max(carrier.CharacterStats.ReadValue(DamageStat)!.Value, 0f);
         carrier.Environment.Register(new EffectChangeRecord(carrier, EffectType, EffectRecordTypeEnum.DAMAGE, damage));
         carrier.CharacterHp.DecreaseHp(damage);
         carrier.Environment.Log?.Info(string.Format(CultureInfo.InvariantCulture, "Effect Executed: {0}\n", damage)

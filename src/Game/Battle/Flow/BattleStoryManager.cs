@@ -78,6 +78,16 @@ public sealed class BattleStoryManager : SerializedMonoSingleton<BattleStoryMana
 
     public BattleSideEnum GetBattleSide(int instanceId) => Find(instanceId).UnitType;
 
+    /// <summary>The figure of the unit with the id in the last battle, or none.</summary>
+    public Presentation.Visuals.CharacterVisualBase? TryGetVisualCharacter(int instanceId)
+    {
+        foreach (var unit in BattleUnits)
+        {
+            if (unit.Character?.InstanceId == instanceId) return unit.CharacterVisual;
+        }
+        return null;
+    }
+
     /// <summary>The side of the unit with the id in the last battle, or BLANK when none has it.</summary>
     public BattleSideEnum TryGetBattleSide(int instanceId)
     {

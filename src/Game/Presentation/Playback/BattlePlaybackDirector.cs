@@ -7,7 +7,6 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
-using Dayfarer.Game.Core.TimeScale;
 
 namespace Dayfarer.Game.Presentation.Playback;
 
@@ -45,10 +44,8 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
     protected override void Update()
     {
         if (BattleStoryPlayerManager.Singleton is not { BattleStoryState: true } player) return;
-        var dt = Context.Time.UnscaledDeltaTime;
-        var scale = GlobalGameHelper.GameTimeScale;
-        var moveTime = dt * MathF.Min(scale, 1f);
-        var animationTime = dt * scale;
+        var moveTime = PlaybackClock.MoveTime(Context);
+        var animationTime = PlaybackClock.AnimationTime(Context);
         if (_gate is { } gate)
         {
             gate.Remaining -= gate.FollowsAnimationTime ? animationTime : moveTime;

@@ -73,6 +73,19 @@ public class EffectTests
     }
 
     [Fact]
+    public void A_burn_whose_damage_folds_below_zero_deals_nothing_instead_of_healing()
+    {
+        // A negative burn damage went into the hit points as a heal.
+        var (kit, hero) = Carrier((StatIdEnum.BURN_DMG, -300));
+        Assert.True(BattleKit.Value(hero, StatIdEnum.FINAL_BURN_DMG) < 0f);
+        BattleKit.Set(hero, StatIdEnum.CURRENT_HP, 100);
+        hero.CharacterEffects.AddEffect(EffectIdEnum.BURN);
+        hero.CharacterEffects.UpdateTurnEffects();
+        Assert.Equal(100f, BattleKit.Value(hero, StatIdEnum.CURRENT_HP));
+        Assert.Equal(0f, kit.Records.OfType<EffectChangeRecord>().Single(r => r.EffectRecordType == EffectRecordTypeEnum.DAMAGE).Damage);
+    }
+
+    [Fact]
     public void A_killing_tick_writes_its_damage_before_the_death()
     {
         var kit = new BattleKit();

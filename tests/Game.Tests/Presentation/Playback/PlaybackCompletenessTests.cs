@@ -5,13 +5,15 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Tests.Battle.Playback;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Game.Presentation.Visuals;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Game.Tests.Presentation.Playback;
 
 /// <summary>
 /// Seeded battles from the shipped content, the hero carrying random skills of every kind, played one
-/// after another on one stage at each battle speed: every record up to the first result is raised
+/// after another on one stage of figures at each battle speed: every record up to the first result is raised
 /// once and in order, the end comes once with the simulation's result, in bounded game time, and
 /// nothing of one battle reaches the next.
 /// </summary>
@@ -33,13 +35,19 @@ public class PlaybackCompletenessTests(Xunit.Abstractions.ITestOutputHelper outp
         BattleSpeedSettings.Write(rig.Game.Preferences, speed);
         rig.TimeScale = (float)speed;
         var skills = rig.Battle.Environment.Content.SkillLibrary.Skills.Select(s => s.SkillIdentity.SkillId).ToArray();
+        // One stage of figures for every battle, as the party's and the pooled enemies' are reused.
+        CharacterVisualBase[] figures =
+        [
+            new GameObject(rig.Game.Context, "Master").AddComponent<MasterVisual>(), new GameObject(rig.Game.Context, "Nuvik").AddComponent<NuvikVisual>(),
+            .. Enumerable.Range(0, 3).Select(i => (CharacterVisualBase)new GameObject(rig.Game.Context, "Enemy" + i).AddComponent<DefaultEnemyVisual>()),
+        ];
         var problems = new List<string>();
         var wins = 0;
 
         for (var seed = 0; seed < BattlesPerSpeed && problems.Count < 5; seed++)
         {
             var random = new SeededRandom(seed * 31 + (int)speed);
-            rig.Battle.UnitSource = () => Units(rig, random, skills);
+            rig.Battle.UnitSource = () => Units(rig, random, skills, figures);
             var raisedBefore = rig.Raised.Count;
             var endsBefore = rig.Ends.Count;
             rig.Battle.InitializeBattle();
@@ -63,10 +71,12 @@ public class PlaybackCompletenessTests(Xunit.Abstractions.ITestOutputHelper outp
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         Assert.Empty(rig.Game.Log.Errors);
         Assert.Equal(0, rig.Director!.WatchdogAdvances);
+        // Every striker is back where it stood: no move of one battle was left running into the next.
+        Assert.All(figures, f => Assert.False(f.MovementModule.IsMoving));
         Assert.InRange(wins, 1, BattlesPerSpeed - 1);
     }
 
-    private static List<BattleUnit> Units(PlaybackRig rig, SeededRandom random, SkillIdEnum[] skills)
+    private static List<BattleUnit> Units(PlaybackRig rig, SeededRandom random, SkillIdEnum[] skills, CharacterVisualBase[] figures)
     {
         var characters = rig.Battle.Characters;
         var hero = characters.CreateHero();
@@ -82,6 +92,14 @@ public class PlaybackCompletenessTests(Xunit.Abstractions.ITestOutputHelper outp
             var enemy = characters.CreateEnemy(EnemyIds[random.Range(0, EnemyIds.Length)],
                 random.Range(50, 1500), random.Range(5, 90), random.Range(0, 15));
             units.Add(CharacterFactory.EnemyUnit(enemy));
+        }
+        for (var i = 0; i < units.Count; i++)
+        {
+            var figure = figures[i];
+            figure.InstanceId = units[i].Character!.InstanceId;
+            figure.Transform.Position = new System.Numerics.Vector3(i < 2 ? -i : 2f + i, 0f, 0f);
+            figure.PrepareCharacter(units[i].Character!.CharacterStats.GetStat(StatIdEnum.MAX_HP)!.Value);
+            units[i].CharacterVisual = figure;
         }
         return units;
     }

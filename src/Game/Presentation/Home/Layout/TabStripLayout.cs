@@ -35,6 +35,7 @@ public static class TabStripLayout
             onImage.OutlineColor = ScreenPalette.Sunrise;
             onImage.OutlineWidth = 4;
             onImage.RaycastTarget = false;
+            onImage.Enabled = false;
             var toggle = rect.Add<Toggle>();
             toggle.TargetGraphic = hit;
             toggle.Graphic = onImage;

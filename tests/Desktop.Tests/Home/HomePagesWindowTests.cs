@@ -1,0 +1,69 @@
+using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Logging;
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.Preferences;
+using Dayfarer.Engine.Raylib.Window;
+using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Presentation.Home;
+using Dayfarer.Game.Presentation.Home.Navigation;
+using Dayfarer.Game.Scenes;
+
+namespace Dayfarer.Desktop.Tests.Home;
+
+/// <summary>
+/// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
+/// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
+/// (ADVENTURE when unset): the window library opens one window per process, so CI runs this once per
+/// page. Needs a display: under CI that is Xvfb.
+/// </summary>
+public class HomePagesWindowTests
+{
+    [Fact]
+    public void A_home_page_renders_and_is_kept_as_a_screenshot()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
+        var page = Enum.TryParse<HomeNavigationEnum>(Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE"), out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
+        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, $"home-{page.ToString().ToLowerInvariant()}.png");
+        if (File.Exists(path)) File.Delete(path);
+        var log = new MemoryLogSink();
+        using var context = new EngineContext(new EngineOptions
+        {
+            Log = log,
+            Preferences = new MemoryPreferences(),
+            BuildList = DayfarerGame.CreateBuildList(),
+            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+        });
+        DayfarerGame.Install(context);
+        new GameObject(context, "Page Opener").AddComponent(new PageOpener(page));
+        var loop = new FrameLoop(context);
+
+        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
+        {
+            Title = "Dayfarer home pages",
+            MaxSeconds = 4f,
+            ScreenshotPath = path,
+            Audio = false,
+        });
+
+        Assert.Empty(log.Errors);
+        Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton?.CurrentScene);
+        Assert.True(File.Exists(path));
+    }
+
+    /// <summary>Opens one page a moment after HOME shows, as a tap on its tab would.</summary>
+    private sealed class PageOpener(HomeNavigationEnum page) : Component
+    {
+        private float _home;
+
+        protected override void Update()
+        {
+            if (GameSceneManager.Singleton?.CurrentScene != SceneTypeEnum.HOME) return;
+            _home += Context.Time.UnscaledDeltaTime;
+            if (_home < 0.6f || Context.Objects.FindFirstActive<HomeScreen>()?.Bar is not { } bar || bar.Page == page) return;
+            bar.ChangePage(page, false, true);
+        }
+    }
+}
