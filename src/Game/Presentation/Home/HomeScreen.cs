@@ -17,6 +17,8 @@ public sealed class HomeScreen : Component
 
     public Layout.AdventureParts? Adventure { get; set; }
 
+    public Layout.MenuParts? Menu { get; set; }
+
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
     public CanvasTalentHelper? Talent { get; set; }

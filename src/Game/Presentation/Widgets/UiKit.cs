@@ -135,4 +135,42 @@ public static class UiKit
         var value = RectTransform.Create("Value", rect).Stretch(height, 0, 24, 0);
         return Label(value, "", Body, ScreenPalette.Text, TextAnchor.MiddleRight);
     }
+
+    /// <summary>An on/off switch: a sunrise track with the knob right when on, a dark one with the knob left when off.</summary>
+    public static Dayfarer.Game.Core.UI.ToggleUI Switch(RectTransform rect)
+    {
+        var height = rect.SizeDelta.Y;
+        var hit = rect.Add<Image>();
+        hit.Color = RgbaColor.Clear;
+        var toggle = rect.Add<Toggle>();
+        toggle.TargetGraphic = hit;
+        var on = SwitchFace(rect, "On", ScreenPalette.Sunrise, 1f);
+        var off = SwitchFace(rect, "Off", ScreenPalette.Night, 0f);
+        var ui = rect.Add<Dayfarer.Game.Core.UI.ToggleUI>();
+        ui.Toggle = toggle;
+        ui.GraphOn = on;
+        ui.GraphOff = off;
+        return ui;
+    }
+
+    /// <summary>A dialog: a dimmed backdrop that keeps presses from what lies beneath, and a card with a title.</summary>
+    public static (RectTransform Root, RectTransform Card) Dialog(RectTransform canvas, string name, string title, float height)
+    {
+        var root = RectTransform.Create(name, canvas).Stretch();
+        Fill(RectTransform.Create("Backdrop", root).Stretch(), ScreenPalette.Night with { A = 0.82f });
+        var card = RectTransform.Create("Card", root).Place(Centre, Vector2.Zero, new Vector2(Canvas.ReferenceSize.X - (2 * Margin), height));
+        Fill(card, ScreenPalette.Card, CardRadius);
+        Label(FromTop(card, "Title", 0, 48, 840, 72), title, Title, ScreenPalette.Text);
+        return (root, card);
+    }
+
+    private static CanvasGroup SwitchFace(RectTransform rect, string name, RgbaColor track, float knobAt)
+    {
+        var face = RectTransform.Create(name, rect).Stretch();
+        var height = rect.SizeDelta.Y;
+        Fill(face, track, height / 2).RaycastTarget = false;
+        var knob = RectTransform.Create("Knob", face).Place(new Vector2(knobAt, 0.5f), new Vector2(knobAt > 0 ? -8 : 8, 0), new Vector2(height - 16, height - 16), new Vector2(knobAt, 0.5f));
+        Circle(knob, ScreenPalette.Text).RaycastTarget = false;
+        return face.Add<CanvasGroup>();
+    }
 }

@@ -55,6 +55,8 @@ public static class HomeScreenLayout
         screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
+        screen.Menu = MenuLayout.Build(canvas.Rect);
+
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
         var overlay = holder.AddComponent<OverlayHome>();
