@@ -14,7 +14,7 @@ namespace Dayfarer.Desktop.Tests.Home;
 /// <summary>
 /// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
 /// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
-/// (ADVENTURE when unset): the window library opens one window per process, so CI runs this once per
+/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu): the window library opens one window per process, so CI runs this once per
 /// page. Needs a display: under CI that is Xvfb.
 /// </summary>
 public class HomePagesWindowTests
@@ -23,10 +23,12 @@ public class HomePagesWindowTests
     public void A_home_page_renders_and_is_kept_as_a_screenshot()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
-        var page = Enum.TryParse<HomeNavigationEnum>(Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE"), out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
+        var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
+        var dialog = name is "BACKPACK" or "SETTINGS" ? name : null;
+        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, $"home-{page.ToString().ToLowerInvariant()}.png");
+        var path = Path.Combine(folder, $"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png");
         if (File.Exists(path)) File.Delete(path);
         var log = new MemoryLogSink();
         using var context = new EngineContext(new EngineOptions
@@ -37,7 +39,7 @@ public class HomePagesWindowTests
             ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
         DayfarerGame.Install(context);
-        new GameObject(context, "Page Opener").AddComponent(new PageOpener(page));
+        new GameObject(context, "Page Opener").AddComponent(new PageOpener(page, dialog));
         var loop = new FrameLoop(context);
 
         RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
@@ -53,17 +55,21 @@ public class HomePagesWindowTests
         Assert.True(File.Exists(path));
     }
 
-    /// <summary>Opens one page a moment after HOME shows, as a tap on its tab would.</summary>
-    private sealed class PageOpener(HomeNavigationEnum page) : Component
+    /// <summary>Opens one page (or a dialog of the menu) a moment after HOME shows, as a tap would.</summary>
+    private sealed class PageOpener(HomeNavigationEnum page, string? dialog) : Component
     {
         private float _home;
+        private bool _opened;
 
         protected override void Update()
         {
             if (GameSceneManager.Singleton?.CurrentScene != SceneTypeEnum.HOME) return;
             _home += Context.Time.UnscaledDeltaTime;
-            if (_home < 0.6f || Context.Objects.FindFirstActive<HomeScreen>()?.Bar is not { } bar || bar.Page == page) return;
-            bar.ChangePage(page, false, true);
+            if (_home < 0.6f || _opened || Context.Objects.FindFirstActive<HomeScreen>() is not { Bar: { } bar, Menu: { } menu }) return;
+            _opened = true;
+            if (dialog == "BACKPACK") menu.Backpack.Show();
+            else if (dialog == "SETTINGS") menu.Settings.Show();
+            else if (bar.Page != page) bar.ChangePage(page, false, true);
         }
     }
 }

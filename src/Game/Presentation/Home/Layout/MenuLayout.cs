@@ -14,6 +14,7 @@ public static class MenuLayout
 {
     public const float ButtonSize = 112f;
     public const float DialogHeight = 1080f;
+    public const float SettingsHeight = 960f;
     public const float RowHeight = 112f;
 
     public static MenuParts Build(RectTransform canvas)
@@ -74,7 +75,7 @@ public static class MenuLayout
     private static CanvasHomeSettingsHelper Settings(RectTransform canvas, float duration)
     {
         var holder = RectTransform.Create("Settings Panel", canvas).Stretch();
-        var (root, card) = UiKit.Dialog(holder, "Settings", "SETTINGS", DialogHeight);
+        var (root, card) = UiKit.Dialog(holder, "Settings", "SETTINGS", SettingsHeight);
         var helper = holder.Add<CanvasHomeSettingsHelper>();
         helper.Sound = Row(card, 0, "Sound");
         helper.Music = Row(card, 1, "Music");
