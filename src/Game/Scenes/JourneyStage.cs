@@ -35,7 +35,11 @@ public static class JourneyStage
     private const float PartySpacing = -1.5f;
     private const float EnemySpacing = 1.5f;
 
-    public static void Build(EngineContext context)
+    /// <summary>
+    /// Builds the stage and returns the object holding its managers; <paramref name="addFirst"/> may add
+    /// managers of its own before the stage's wake (a test's data, say).
+    /// </summary>
+    public static GameObject Build(EngineContext context, Action<GameObject>? addFirst = null)
     {
         ArgumentNullException.ThrowIfNull(context);
         var cameraRig = new GameObject(context, "CameraRig");
@@ -49,6 +53,7 @@ public static class JourneyStage
         // Built inactive so every manager is in place before the first of them wakes and listens.
         var managers = new GameObject(context, "Journey Managers");
         managers.SetActive(false);
+        addFirst?.Invoke(managers);
         managers.AddComponent<BattleStoryManager>();
         managers.AddComponent<JourneyManager>();
         managers.AddComponent<JourneyExperienceManager>();
@@ -70,6 +75,7 @@ public static class JourneyStage
         managers.AddComponent<BattlePlaybackDirector>();
         managers.AddComponent<PlayerHitManager>();
         managers.SetActive(true);
+        return managers;
     }
 
     /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>

@@ -20,6 +20,7 @@ using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
+using Dayfarer.Game.Scenes;
 using Newtonsoft.Json.Linq;
 
 namespace Dayfarer.Game.Tests.Support;
@@ -33,7 +34,7 @@ namespace Dayfarer.Game.Tests.Support;
 internal sealed class StageTestGame : IDisposable
 {
     /// <summary>How far ahead of the camera rig the enemies are placed; the anchor stands 2 ahead.</summary>
-    public const float EnemyDistance = 8f;
+    public const float EnemyDistance = JourneyStage.EnemyDistance;
 
     public StageTestGame(int seed, params JObject[] rows) : this(seed, null, rows) { }
 
@@ -43,42 +44,27 @@ internal sealed class StageTestGame : IDisposable
         var context = Game.Context;
         context.Resources.SetText("Tables/Stage", new JArray(rows).ToString());
 
-        var cameraRig = new GameObject(context, "CameraRig");
-        Camera = cameraRig.AddComponent<GameCameraManager>();
-        var enemySlots = new GameObject(context, "EnemySlots", cameraRig.Transform);
-        enemySlots.Transform.LocalPosition = new Vector3(EnemyDistance, 0f, 0f);
-        var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
-
-        var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
-        var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
-
-        var managers = new GameObject(context, "Managers");
-        managers.SetActive(false);
-        managers.AddComponent<GameManager>();
-        managers.AddComponent<Dayfarer.Game.Systems.Backpack.BackpackManager>();
-        managers.AddComponent<PlayerCharacterDataManager>();
-        Battle = managers.AddComponent<BattleStoryManager>();
-        managers.AddComponent(new JourneyDataManager { JourneyDataPath = "Tables/Stage" });
-        Journey = managers.AddComponent<JourneyManager>();
-        managers.AddComponent<JourneyExperienceManager>();
-        Feed = managers.AddComponent<CanvasStoryHelper>();
-        Loot = managers.AddComponent<RewardManager>();
-        Rewards = managers.AddComponent<JourneyRewardManager>();
-        Party = managers.AddComponent<PlayerManager>();
-        Party.NuvikControlModule.NuvikVisual = hero;
-        Party.AllyControlModule.MasterVisual = master;
-        Party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots.Transform, -1.5f, 2));
-        Enemies = managers.AddComponent<EnemyManager>();
-        Enemies.PositionsParent = enemySlots.Transform;
-        Enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots.Transform, 1.5f, 4));
-        Pool = managers.AddComponent<LevelPropsPoolManager>();
-        EnemyFigureTemplates.Register(context, Pool.LevelEditorConfig);
-        BattleSteps = managers.AddComponent<BattleStartManager>();
-        Player = managers.AddComponent<BattleStoryPlayerManager>();
-        Control = managers.AddComponent<BattleControlManager>();
-        Director = managers.AddComponent<BattlePlaybackDirector>();
-        managers.AddComponent<PlayerHitManager>();
-        managers.SetActive(true);
+        // The game's own stage, with the data a run needs added before it wakes.
+        var managers = JourneyStage.Build(context, first =>
+        {
+            first.AddComponent<GameManager>();
+            first.AddComponent<Dayfarer.Game.Systems.Backpack.BackpackManager>();
+            first.AddComponent<PlayerCharacterDataManager>();
+            first.AddComponent(new JourneyDataManager { JourneyDataPath = "Tables/Stage" });
+        });
+        Camera = context.Objects.FindFirstActive<GameCameraManager>()!;
+        Battle = managers.GetComponent<BattleStoryManager>()!;
+        Journey = managers.GetComponent<JourneyManager>()!;
+        Feed = managers.GetComponent<CanvasStoryHelper>()!;
+        Loot = managers.GetComponent<RewardManager>()!;
+        Rewards = managers.GetComponent<JourneyRewardManager>()!;
+        Party = managers.GetComponent<PlayerManager>()!;
+        Enemies = managers.GetComponent<EnemyManager>()!;
+        Pool = managers.GetComponent<LevelPropsPoolManager>()!;
+        BattleSteps = managers.GetComponent<BattleStartManager>()!;
+        Player = managers.GetComponent<BattleStoryPlayerManager>()!;
+        Control = managers.GetComponent<BattleControlManager>()!;
+        Director = managers.GetComponent<BattlePlaybackDirector>()!;
 
         ButtonHelper.ButtonSetSignal.RegisterListener(b => Buttons = b, 0);
         SignalHub.Get<NextRecordSignal>(context).RegisterListener(a => Played.Add(a.CurrentRecord!), -100);
@@ -134,19 +120,4 @@ internal sealed class StageTestGame : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private static IEnumerable<PositionList> Layouts(Dayfarer.Engine.Hosting.EngineContext context, Transform parent, float spacing, int largest)
-    {
-        for (var count = 1; count <= largest; count++)
-        {
-            var layout = new PositionList();
-            for (var i = 0; i < count; i++)
-            {
-                var slot = new GameObject(context, $"Slot{count}.{i}", parent);
-                slot.Transform.LocalPosition = new Vector3(i * spacing, 0f, 0f);
-                layout.Positions.Add(slot.Transform);
-            }
-            yield return layout;
-        }
-    }
 }
