@@ -18,7 +18,7 @@ public class HomeFrameBenchmark
 {
     private HeadlessHost _host = null!;
     private GameFrameRenderer _renderer = null!;
-    private NullSurface _surface = null!;
+    private CountingDrawSurface _surface = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -28,7 +28,7 @@ public class HomeFrameBenchmark
             throw new InvalidOperationException("The game did not reach HOME.");
         _host.RunFor(1f);
         _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new NullSurface();
+        _surface = new CountingDrawSurface();
     }
 
     [GlobalCleanup]
@@ -41,20 +41,5 @@ public class HomeFrameBenchmark
         _surface.Calls = 0;
         _renderer.Render(_host.Context, _surface);
         return _surface.Calls;
-    }
-
-    private sealed class NullSurface : IDrawSurface
-    {
-        private readonly FixedWidthFontMetrics _metrics = new();
-
-        public int Calls { get; set; }
-        public Vector2 CanvasSize => new(1080, 1920);
-
-        public void Clear(RgbaColor color) => Calls++;
-        public void FillRect(RectangleF rect, RgbaColor color) => Calls++;
-        public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) => Calls++;
-        public void FillCircle(Vector2 centre, float radius, RgbaColor color) => Calls++;
-        public void DrawText(string text, Vector2 topLeft, float size, RgbaColor color) => Calls++;
-        public Vector2 MeasureText(string text, float size) => _metrics.MeasureText(text, size);
     }
 }

@@ -22,7 +22,7 @@ public class UiFrameBench
 {
     private HeadlessHost? _host;
     private GameFrameRenderer? _renderer;
-    private CountingSurface? _surface;
+    private CountingDrawSurface? _surface;
     private UIText? _changing;
     private int _frame;
 
@@ -33,7 +33,7 @@ public class UiFrameBench
         _host.Boot();
         _host.Step();
         _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new CountingSurface();
+        _surface = new CountingDrawSurface();
         _changing = _host.Context.Objects.FindFirstActive<UIText>();
         _renderer.Render(_host.Context, _surface);
         if (_surface.Calls < 300) throw new InvalidOperationException($"only {_surface.Calls} draw calls");
@@ -106,20 +106,5 @@ public class UiFrameBench
                 text.Text = $"Item {(r * 5) + c} <color=#F2B45A>+{c}</color>";
             }
         }
-    }
-
-    private sealed class CountingSurface : IDrawSurface
-    {
-        private readonly FixedWidthFontMetrics _metrics = new();
-
-        public int Calls { get; set; }
-        public Vector2 CanvasSize => new(1080, 1920);
-
-        public void Clear(RgbaColor color) => Calls++;
-        public void FillRect(RectangleF rect, RgbaColor color) => Calls++;
-        public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) => Calls++;
-        public void FillCircle(Vector2 centre, float radius, RgbaColor color) => Calls++;
-        public void DrawText(string text, Vector2 topLeft, float size, RgbaColor color) => Calls++;
-        public Vector2 MeasureText(string text, float size) => _metrics.MeasureText(text, size);
     }
 }

@@ -82,7 +82,7 @@ public class UiFrameAllocationTests
         }
 
         public UIText Changing { get; private set; } = null!;
-        public CountingSurface Surface { get; } = new();
+        public CountingDrawSurface Surface { get; } = new();
 
         /// <summary>Bytes allocated over <paramref name="frames"/> frames, each a change, a step and a draw, after a few to settle.</summary>
         public long BytesPerFrames(int frames, Action<int> change)
@@ -100,20 +100,5 @@ public class UiFrameAllocationTests
             Surface.Calls = 0;
             _renderer.Render(_ui.Context, Surface);
         }
-    }
-
-    private sealed class CountingSurface : IDrawSurface
-    {
-        private readonly FixedWidthFontMetrics _metrics = new();
-
-        public int Calls { get; set; }
-        public Vector2 CanvasSize => new(1080, 1920);
-
-        public void Clear(RgbaColor color) => Calls++;
-        public void FillRect(RectangleF rect, RgbaColor color) => Calls++;
-        public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) => Calls++;
-        public void FillCircle(Vector2 centre, float radius, RgbaColor color) => Calls++;
-        public void DrawText(string text, Vector2 topLeft, float size, RgbaColor color) => Calls++;
-        public Vector2 MeasureText(string text, float size) => _metrics.MeasureText(text, size);
     }
 }

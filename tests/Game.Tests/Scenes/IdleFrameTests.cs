@@ -19,7 +19,7 @@ public class IdleFrameTests
         Assert.True(host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f));
         host.RunFor(2f);
         var renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        var surface = new NullSurface();
+        var surface = new CountingDrawSurface();
         for (var i = 0; i < 10; i++) Frame(host, renderer, surface);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++) Frame(host, renderer, surface);
@@ -59,24 +59,9 @@ public class IdleFrameTests
         return string.Join(" | ", labels.Concat(rects));
     }
 
-    private static void Frame(Engine.Hosting.HeadlessHost host, GameFrameRenderer renderer, NullSurface surface)
+    private static void Frame(Engine.Hosting.HeadlessHost host, GameFrameRenderer renderer, CountingDrawSurface surface)
     {
         host.Step();
         renderer.Render(host.Context, surface);
-    }
-
-    private sealed class NullSurface : IDrawSurface
-    {
-        private readonly FixedWidthFontMetrics _metrics = new();
-
-        public int Texts { get; private set; }
-        public Vector2 CanvasSize => new(1080, 1920);
-
-        public void Clear(RgbaColor color) { }
-        public void FillRect(RectangleF rect, RgbaColor color) { }
-        public void FillRoundedRect(RectangleF rect, float radius, RgbaColor color) { }
-        public void FillCircle(Vector2 centre, float radius, RgbaColor color) { }
-        public void DrawText(string text, Vector2 topLeft, float size, RgbaColor color) => Texts++;
-        public Vector2 MeasureText(string text, float size) => _metrics.MeasureText(text, size);
     }
 }
