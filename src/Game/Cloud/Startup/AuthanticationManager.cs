@@ -66,7 +66,7 @@ public sealed class AuthanticationManager : MonoSingleton<AuthanticationManager>
                 _user = result.User ?? throw new InvalidOperationException("User Not Found!");
             }, "Trying: {0}\n Auth Exception: {1}", LogLevel.Info).ConfigureAwait(true);
         }
-        catch (InvalidOperationException e) when (e.Message == GameStructs.DATA_EXCEPTION)
+        catch (StartupExhaustedException)
         {
             Stop();
             return;
@@ -91,7 +91,7 @@ public sealed class AuthanticationManager : MonoSingleton<AuthanticationManager>
                 await GetUserData().ConfigureAwait(true);
             }, "Trying: {0}\n Player Auth Load Exception: {1}", LogLevel.Error).ConfigureAwait(true);
         }
-        catch (InvalidOperationException e) when (e.Message == GameStructs.DATA_EXCEPTION)
+        catch (StartupExhaustedException)
         {
             Stop();
             return;

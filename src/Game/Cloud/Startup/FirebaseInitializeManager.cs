@@ -30,7 +30,7 @@ public sealed class FirebaseInitializeManager : MonoSingleton<FirebaseInitialize
                     throw new InvalidOperationException($"Could not resolve all Firebase dependencies: {status}");
             }, "Trying: {0}\n Firebase Initialize Exception: {1}", LogLevel.Info).ConfigureAwait(true);
         }
-        catch (InvalidOperationException e) when (e.Message == GameStructs.DATA_EXCEPTION)
+        catch (StartupExhaustedException e)
         {
             Context.Log.Error(e.Message);
             Context.Service<StartupErrorState>().Show(GameStructs.DATA_EXCEPTION, () => InitializeFirebase().Forget(Context.Log));

@@ -39,6 +39,6 @@ public static class StartupRetry
             await GameTasks.Delay(context, pause).ConfigureAwait(true);
             pause *= 2;
         }
-        throw new InvalidOperationException(GameStructs.DATA_EXCEPTION);
+        throw new StartupExhaustedException();
     }
 }
