@@ -132,14 +132,25 @@ internal static class GameLauncher
                 ScreenshotPath = line.Screenshot,
             });
         }
-        if (line.State) stdout.WriteLine(JsonConvert.SerializeObject(State(context, bot, counts)));
+        if (line.State) stdout.WriteLine(JsonConvert.SerializeObject(State(context, bot, counts, measured: bot is not null || runner is not null)));
         var failure = runner is { Finished: false } ? $"the run ended before the script did (at line {runner.Done + 1} of {script!.Count})." : runner?.Failure;
         return new Outcome(context.Service<StartupErrorState>().Message, failure);
     }
 
-    private static Dictionary<string, object> State(EngineContext context, AutoplayBot? bot, CountingLogSink counts)
+    private static Dictionary<string, object> State(EngineContext context, AutoplayBot? bot, CountingLogSink counts, bool measured)
     {
         var state = new Dictionary<string, object>(DayfarerGame.DescribeState(context));
+        if (measured)
+        {
+            // A played game reports how its frames went, for the performance figures of long runs.
+            var timings = context.Service<UpdateTimings>();
+            state["worstUpdateMs"] = Math.Round(timings.WorstMs, 3);
+            state["meanUpdateMs"] = Math.Round(timings.Frames == 0 ? 0 : timings.TotalMs / timings.Frames, 4);
+            state["updatesOver4ms"] = timings.OverBudget;
+            state["updatesOver16ms"] = timings.OverFrame;
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            state["peakMemoryMiB"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+        }
         if (bot is null) return state;
         var tally = bot.Tally;
         state["runs"] = tally.Runs;
