@@ -11,6 +11,7 @@ using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
@@ -49,6 +50,8 @@ public static class JourneyStage
         var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
+        CanvasCharacterHeadUpDisplayHelper.Attach(hero);
+        CanvasCharacterHeadUpDisplayHelper.Attach(master);
 
         // Built inactive so every manager is in place before the first of them wakes and listens.
         var managers = new GameObject(context, "Journey Managers");
