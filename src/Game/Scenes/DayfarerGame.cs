@@ -143,5 +143,6 @@ public static class DayfarerGame
         JourneyStage.Build(context);
         Presentation.Hud.BattleHud.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
+        Presentation.Journey.JourneyScreenLayout.Build(context);
     }
 }
