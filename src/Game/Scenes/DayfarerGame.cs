@@ -18,6 +18,7 @@ using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Presentation.AdventureBar;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Presentation.Startup;
@@ -142,5 +143,6 @@ public static class DayfarerGame
     {
         JourneyStage.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
+        AdventureBarLayout.Build(context);
     }
 }
