@@ -143,6 +143,7 @@ public static class DayfarerGame
     {
         JourneyStage.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
+        Presentation.Journey.JourneyScreenLayout.Build(context);
         AdventureBarLayout.Build(context);
     }
 }
