@@ -6,11 +6,13 @@ using Dayfarer.Game.Battle.Party;
 using Dayfarer.Game.Battle.Playback;
 using Dayfarer.Game.Battle.Start;
 using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey.Events;
 using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Journey.Selection;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
@@ -69,13 +71,25 @@ public static class JourneyStage
         enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots.Transform, EnemySpacing, MostEnemies));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
+        EventPropTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
+        managers.AddComponent<JourneyEventManager>();
         managers.AddComponent<BattleStoryPlayerManager>();
         managers.AddComponent<BattleControlManager>();
         managers.AddComponent<BattlePlaybackDirector>();
         managers.AddComponent<PlayerHitManager>();
         managers.SetActive(true);
+        BuildScreens(context);
         return managers;
+    }
+
+    /// <summary>The skill choices of a run, each on its own full-screen canvas over the run's screen.</summary>
+    private static void BuildScreens(EngineContext context)
+    {
+        var screens = new GameObject(context, "Skill Selection Screens");
+        new GameObject(context, CanvasExperienceSkillSelection.Name, screens.Transform).AddComponent<CanvasExperienceSkillSelection>();
+        new GameObject(context, CanvasGoldenChestSkillSelection.Name, screens.Transform).AddComponent<CanvasGoldenChestSkillSelection>();
+        new GameObject(context, CanvasUpgradeSkillSelection.Name, screens.Transform).AddComponent<CanvasUpgradeSkillSelection>();
     }
 
     /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>
