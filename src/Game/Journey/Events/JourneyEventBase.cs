@@ -3,7 +3,8 @@ using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Core.Text;
 using Dayfarer.Game.Core.TimeScale;
 using Dayfarer.Game.Journey.Story;
-using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Presentation.Parallax;
 
 namespace Dayfarer.Game.Journey.Events;
 
@@ -11,18 +12,16 @@ namespace Dayfarer.Game.Journey.Events;
 /// An event prop on the road: the party walks up to it, it plays its encounter through the story
 /// feed and ends with a "Next Day" button. Only the event the journey is at reacts to presses,
 /// screens and animations, and it answers one choice per visit, so a second tap or a second
-/// prop of the same kind never queues a second "Next Day". After the event the prop stays where it
-/// stood and goes back to its pool once the camera has left it behind.
+/// prop of the same kind never queues a second "Next Day". After the event the prop stays on the road
+/// with its parallax layer and goes back to its pool when the layer reports it out of the scene.
 /// </summary>
 public abstract class JourneyEventBase : PropBase
 {
-    /// <summary>World units behind the camera rig at which a passed prop counts as out of the scene.</summary>
-    public const float OutOfSceneDistance = 14f;
-
     private EventInfoScheme? _eventInfoScheme;
     private EventContentBase? _event;
     private SkeletonAnimation? _skeleton;
     private JourneyEventSpineModule? _spineModule;
+    private LayerController? _layer;
     private bool _answered;
     private bool _nextDayPushed;
 
@@ -54,6 +53,12 @@ public abstract class JourneyEventBase : PropBase
         _event = JourneyEventManager.Singleton?.CurrentEventStep?.EventContentBase;
         _answered = false;
         _nextDayPushed = false;
+        if (_layer is null && GetComponent<LayerController>() is { } layer)
+        {
+            _layer = layer;
+            layer.OutOfSceneSignal.RegisterListener(OnOutOfScene, 0);
+        }
+        _layer?.ChangeMoveState(true);
     }
 
     /// <summary>The party has arrived.</summary>
@@ -74,6 +79,7 @@ public abstract class JourneyEventBase : PropBase
         // The trip home and the camera passing by may both hand the prop back.
         if (!GameObject.ActiveSelf) return;
         base.Release();
+        _layer?.ChangeMoveState(false);
     }
 
     /// <summary>Takes a choice for this visit; false when it is not this prop's turn or a choice was taken already.</summary>
@@ -127,8 +133,11 @@ public abstract class JourneyEventBase : PropBase
     protected override void Update()
     {
         if (Skeleton is { } skeleton) skeleton.TimeScale = GlobalGameHelper.GameTimeScale;
-        if (IsCurrent || GameCameraManager.Singleton is not { } camera) return;
-        if (camera.Transform.Position.X - Transform.Position.X < OutOfSceneDistance) return;
+    }
+
+    private void OnOutOfScene(Empty _)
+    {
+        if (IsCurrent || !GameObject.ActiveSelf) return;
         Context.Log.Info("<color=yellow>" + GameObject.Name + "</color> Out Of Scene!!");
         if (Pool is not null) Release();
     }

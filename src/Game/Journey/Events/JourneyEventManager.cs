@@ -19,9 +19,6 @@ namespace Dayfarer.Game.Journey.Events;
 /// </summary>
 public sealed class JourneyEventManager : RunManagerBase<JourneyEventManager>
 {
-    /// <summary>How far ahead of the camera rig (world units) event props are placed, where enemies stand.</summary>
-    public const float DefaultSpawnDistance = 8f;
-
     private List<EventInfoScheme> _eventInfoList = [];
     private ChapterStartSignal? _chapterStartSignal;
     private JourneyEventBase? _currentEvent;
@@ -29,8 +26,6 @@ public sealed class JourneyEventManager : RunManagerBase<JourneyEventManager>
 
     /// <summary>Resource path of the event text table.</summary>
     public string EventTextPath { get; set; } = EventTextTableParser.DefaultTablePath;
-
-    public float SpawnDistance { get; set; } = DefaultSpawnDistance;
 
     public EventStep? CurrentEventStep => _currentEventStep;
 
@@ -126,8 +121,7 @@ public sealed class JourneyEventManager : RunManagerBase<JourneyEventManager>
         }
         var journeyEvent = prop.GetComponent<JourneyEventBase>()
             ?? throw new InvalidOperationException($"The prop '{prop.Name}' of {_currentEventStep.EventId} is no journey event.");
-        var camera = GameCameraManager.Singleton;
-        prop.Transform.Position = (camera?.Transform.Position ?? Vector3.Zero) + new Vector3(SpawnDistance, 0f, 0f);
+        prop.Transform.Position = GameCameraManager.Singleton?.ChapterPropsSpawnPosition.PositionTransform.Position ?? Vector3.Zero;
         SpawnedObjects.Add(journeyEvent);
         LastObjectTr = prop.Transform;
         _currentEvent = journeyEvent;

@@ -5,6 +5,7 @@ using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Events;
 using Dayfarer.Game.Presentation.Art;
 using Dayfarer.Game.Presentation.Art.Props;
+using Dayfarer.Game.Presentation.Parallax;
 
 namespace Dayfarer.Game.Presentation.Props;
 
@@ -15,6 +16,9 @@ namespace Dayfarer.Game.Presentation.Props;
 public static class EventPropTemplates
 {
     public const string PathPrefix = "Prefabs/Events/";
+
+    /// <summary>Past the last layer speed, which is the road's (it does not move).</summary>
+    public const int RoadLayer = int.MaxValue;
 
     /// <summary>The event kinds that have a prop, with the class that plays each.</summary>
     public static readonly IReadOnlyDictionary<EventIdEnum, Type> Kinds = new Dictionary<EventIdEnum, Type>
@@ -48,6 +52,10 @@ public static class EventPropTemplates
         var prop = new GameObject(context, art.Id, parent);
         prop.AddComponent<SkeletonAnimation>().Initialize(art.Data);
         prop.AddComponent<SkeletonRenderer>();
+        // On the road's layer: it stays where it was placed and says when the camera has left it behind.
+        var layer = prop.AddComponent<LayerController>();
+        layer.Index = RoadLayer;
+        layer.Loop = false;
         var journeyEvent = (JourneyEventBase)Activator.CreateInstance(type)!;
         prop.AddComponent(journeyEvent);
         if (journeyEvent is GoldenChest chest)

@@ -25,14 +25,14 @@ public class JourneyEventTests
 
         // The opening text is queued, the party runs and the prop stands ahead, all in the press's frame.
         var exchange = Assert.IsType<ExchangeEvent>(day.Events.CurrentEvent);
-        Assert.Equal(stage.Camera.Transform.Position.X + JourneyEventManager.DefaultSpawnDistance, exchange.Transform.Position.X);
+        Assert.Equal(stage.Camera.ChapterPropsSpawnPosition.PositionTransform.Position, exchange.Transform.Position);
         Assert.True(day.Events.IsMoving);
         Assert.True(stage.Camera.Speed > 0f);
         Assert.Equal([StepTypeEnum.TEXT, StepTypeEnum.EVENT_START, StepTypeEnum.EVENT], stage.Steps);
 
         var buttons = day.WaitFor(ButtonTypeEnum.CHOOSE_ONE);
         Assert.Equal(0f, stage.Camera.Speed);
-        Assert.True(stage.Camera.TargetSidePosition.X >= exchange.Transform.Position.X);
+        Assert.True(stage.Camera.TargetSidePosition.PositionTransform.Position.X >= exchange.Transform.Position.X);
         Assert.Contains(day.Lines, l => Texts.Single(t => t.Id == EventIdEnum.EXCHANGE).InfoList.Single(i => i.Id == EventInfoTypeEnum.ENTER_INFO).InfoList.Contains(l));
         var confirm = buttons.ConfirmOption!;
         Assert.Equal(("Sharpen my blade", StatIdEnum.ATK, 10, RewardStepStatModifierTypeEnum.PERCENT, ValueTypeEnum.INCREASE),
@@ -225,8 +225,7 @@ public class JourneyEventTests
         day.Run(0.5f);
         Assert.True(prop.GameObject.ActiveSelf);
 
-        day.Stage.Camera.Transform.Position = prop.Transform.Position + new System.Numerics.Vector3(JourneyEventBase.OutOfSceneDistance, 0, 0);
-        day.Run(0.1f);
+        day.RunUntil(() => !prop.GameObject.ActiveSelf, 120f);
 
         Assert.False(prop.GameObject.ActiveSelf);
         Assert.Contains(day.Stage.Game.Log.Lines, e => e.Message.Contains("</color> Out Of Scene!!", StringComparison.Ordinal));

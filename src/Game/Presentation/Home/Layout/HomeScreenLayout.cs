@@ -56,6 +56,7 @@ public static class HomeScreenLayout
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
         screen.Menu = MenuLayout.Build(canvas.Rect);
+        screen.Exchange = ExchangeLayout.Build(canvas.Rect, screen.Pages[HomeNavigationEnum.SHOP]);
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
