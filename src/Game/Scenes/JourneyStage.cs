@@ -16,6 +16,7 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Journey.Selection;
 using Dayfarer.Game.Presentation.Effects;
+using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Parallax;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
@@ -52,6 +53,8 @@ public static class JourneyStage
         var partySlots = rig.NuvikSidePositions.PositionTransform;
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
+        CanvasCharacterHeadUpDisplayHelper.Attach(hero);
+        CanvasCharacterHeadUpDisplayHelper.Attach(master);
 
         // Built inactive so every manager is in place before the first of them wakes and listens.
         var managers = new GameObject(context, "Journey Managers");
