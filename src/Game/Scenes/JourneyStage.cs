@@ -32,8 +32,20 @@ public static class JourneyStage
     /// <summary>The most enemies a battle step places, and so the largest enemy layout.</summary>
     public const int MostEnemies = 4;
 
-    private const float PartySpacing = -1.5f;
-    private const float EnemySpacing = 1.5f;
+    /// <summary>
+    /// Where the hero stands behind the camera rig, in world units; the master stands one step further
+    /// back. The figures are framed for a camera of orthographic size 5 centred on the rig, whose
+    /// ground line (world y 0) is drawn at canvas y 820: the party on the left, the enemies on the right.
+    /// </summary>
+    public const float PartyOffset = -1f;
+
+    private const float PartySpacing = -1f;
+
+    /// <summary>The widest gap between two enemies; a larger group stands closer together.</summary>
+    private const float EnemySpacing = 0.9f;
+
+    /// <summary>How far the first of the enemies stands from the last, at most, so a group fits in front of the party.</summary>
+    private const float EnemySpread = 1.8f;
 
     /// <summary>
     /// Builds the stage and returns the object holding its managers; <paramref name="addFirst"/> may add
@@ -47,6 +59,7 @@ public static class JourneyStage
         var enemySlots = new GameObject(context, "EnemySlots", cameraRig.Transform);
         enemySlots.Transform.LocalPosition = new Vector3(EnemyDistance, 0f, 0f);
         var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
+        partySlots.Transform.LocalPosition = new Vector3(PartyOffset, 0f, 0f);
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
 
@@ -63,10 +76,10 @@ public static class JourneyStage
         var party = managers.AddComponent<PlayerManager>();
         party.NuvikControlModule.NuvikVisual = hero;
         party.AllyControlModule.MasterVisual = master;
-        party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots.Transform, PartySpacing, 2));
+        party.CharacterPositionControlModule.PositionList.AddRange(PartyLayouts(context, partySlots.Transform));
         var enemies = managers.AddComponent<EnemyManager>();
         enemies.PositionsParent = enemySlots.Transform;
-        enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots.Transform, EnemySpacing, MostEnemies));
+        enemies.CharacterPositionControlModule.PositionList.AddRange(EnemyLayouts(context, enemySlots.Transform));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
@@ -78,19 +91,37 @@ public static class JourneyStage
         return managers;
     }
 
-    /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>
-    private static IEnumerable<PositionList> Layouts(EngineContext context, Transform parent, float spacing, int largest)
+    /// <summary>The party's layouts, for the hero alone and with the master: the hero in front, each next one a step behind.</summary>
+    private static IEnumerable<PositionList> PartyLayouts(EngineContext context, Transform parent)
     {
-        for (var count = 1; count <= largest; count++)
+        for (var count = 1; count <= 2; count++)
+            yield return Layout(context, parent, count, i => i * PartySpacing);
+    }
+
+    /// <summary>
+    /// The enemies' layouts, one per group size: the last enemy (whom the party walks up to) stands at
+    /// the slots' origin and the others to its left, towards the party, so a group always ends the same
+    /// distance ahead and never reaches into the party.
+    /// </summary>
+    private static IEnumerable<PositionList> EnemyLayouts(EngineContext context, Transform parent)
+    {
+        for (var count = 1; count <= MostEnemies; count++)
         {
-            var layout = new PositionList();
-            for (var i = 0; i < count; i++)
-            {
-                var slot = new GameObject(context, $"Slot{count}.{i}", parent);
-                slot.Transform.LocalPosition = new Vector3(i * spacing, 0f, 0f);
-                layout.Positions.Add(slot.Transform);
-            }
-            yield return layout;
+            var spacing = count == 1 ? 0f : MathF.Min(EnemySpacing, EnemySpread / (count - 1));
+            var n = count;
+            yield return Layout(context, parent, count, i => (i - (n - 1)) * spacing);
         }
+    }
+
+    private static PositionList Layout(EngineContext context, Transform parent, int count, Func<int, float> x)
+    {
+        var layout = new PositionList();
+        for (var i = 0; i < count; i++)
+        {
+            var slot = new GameObject(context, $"Slot{count}.{i}", parent);
+            slot.Transform.LocalPosition = new Vector3(x(i), 0f, 0f);
+            layout.Positions.Add(slot.Transform);
+        }
+        return layout;
     }
 }
