@@ -10,42 +10,33 @@ using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
+using Dayfarer.Engine.World;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Effects;
+using Dayfarer.Game.Presentation.Hud;
+using Dayfarer.Game.Presentation.Parallax;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
+using Dayfarer.Game.Presentation.Weapons;
 
 namespace Dayfarer.Game.Scenes;
 
 /// <summary>
-/// The run's stage: the camera rig with the enemy slots riding ahead of it and the party's slots on
-/// it, the hero and master figures, and every manager a run walks through (the journey flow, the
+/// The run's stage: the camera rig with the party's slots at its left and the enemy slots riding just
+/// beyond its right edge, the road's parallax layers, the hero and master figures, and every manager a run walks through (the journey flow, the
 /// story feed, experience and rewards, the run's loot, the battle step, the simulation and its
-/// playback). The journey data, the currency store and the hero's saved stats live with the home
-/// scene, which every run passes through.
+/// playback with its weapon and effect visuals). The journey data, the currency store and the hero's
+/// saved stats live with the home scene, which every run passes through.
 /// </summary>
 public static class JourneyStage
 {
-    /// <summary>How far ahead of the camera rig the enemies are placed; the target-side anchor stands 2 ahead.</summary>
-    public const float EnemyDistance = 8f;
-
     /// <summary>The most enemies a battle step places, and so the largest enemy layout.</summary>
     public const int MostEnemies = 4;
 
-    /// <summary>
-    /// Where the hero stands behind the camera rig, in world units; the master stands one step further
-    /// back. The figures are framed for a camera of orthographic size 5 centred on the rig, whose
-    /// ground line (world y 0) is drawn at canvas y 820: the party on the left, the enemies on the right.
-    /// </summary>
-    public const float PartyOffset = -1f;
-
-    private const float PartySpacing = -1f;
-
-    /// <summary>The widest gap between two enemies; a larger group stands closer together.</summary>
-    private const float EnemySpacing = 0.9f;
-
-    /// <summary>How far the first of the enemies stands from the last, at most, so a group fits in front of the party.</summary>
-    private const float EnemySpread = 1.8f;
+    private const float PartySpacing = -1.5f;
+    private const float EnemySpacing = 1.5f;
 
     /// <summary>
     /// Builds the stage and returns the object holding its managers; <paramref name="addFirst"/> may add
@@ -54,14 +45,14 @@ public static class JourneyStage
     public static GameObject Build(EngineContext context, Action<GameObject>? addFirst = null)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var cameraRig = new GameObject(context, "CameraRig");
-        cameraRig.AddComponent<GameCameraManager>();
-        var enemySlots = new GameObject(context, "EnemySlots", cameraRig.Transform);
-        enemySlots.Transform.LocalPosition = new Vector3(EnemyDistance, 0f, 0f);
-        var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
-        partySlots.Transform.LocalPosition = new Vector3(PartyOffset, 0f, 0f);
+        var rig = BuildCameraRig(context);
+        ParallaxStage.Build(context, rig.Transform.Position.X);
+        var enemySlots = rig.EnemySpawnPosition.PositionTransform;
+        var partySlots = rig.NuvikSidePositions.PositionTransform;
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
+        CanvasCharacterHeadUpDisplayHelper.Attach(hero);
+        CanvasCharacterHeadUpDisplayHelper.Attach(master);
 
         // Built inactive so every manager is in place before the first of them wakes and listens.
         var managers = new GameObject(context, "Journey Managers");
@@ -76,52 +67,56 @@ public static class JourneyStage
         var party = managers.AddComponent<PlayerManager>();
         party.NuvikControlModule.NuvikVisual = hero;
         party.AllyControlModule.MasterVisual = master;
-        party.CharacterPositionControlModule.PositionList.AddRange(PartyLayouts(context, partySlots.Transform));
+        party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots, PartySpacing, 2));
         var enemies = managers.AddComponent<EnemyManager>();
-        enemies.PositionsParent = enemySlots.Transform;
-        enemies.CharacterPositionControlModule.PositionList.AddRange(EnemyLayouts(context, enemySlots.Transform));
+        enemies.PositionsParent = enemySlots;
+        enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots, EnemySpacing, MostEnemies));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
+        WeaponVisualTemplates.Register(context, pool.LevelEditorConfig);
+        EffectVisualTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
         managers.AddComponent<BattleStoryPlayerManager>();
         managers.AddComponent<BattleControlManager>();
         managers.AddComponent<BattlePlaybackDirector>();
         managers.AddComponent<PlayerHitManager>();
+        managers.AddComponent<WeaponManager>();
+        managers.AddComponent<EffectManager>();
         managers.SetActive(true);
         return managers;
     }
 
-    /// <summary>The party's layouts, for the hero alone and with the master: the hero in front, each next one a step behind.</summary>
-    private static IEnumerable<PositionList> PartyLayouts(EngineContext context, Transform parent)
-    {
-        for (var count = 1; count <= 2; count++)
-            yield return Layout(context, parent, count, i => i * PartySpacing);
-    }
-
     /// <summary>
-    /// The enemies' layouts, one per group size: the last enemy (whom the party walks up to) stands at
-    /// the slots' origin and the others to its left, towards the party, so a group always ends the same
-    /// distance ahead and never reaches into the party.
+    /// The game camera on its rig, riding above the road with the view's bottom part on the road, and
+    /// the rig's anchors placed at the screen edges it sees.
     /// </summary>
-    private static IEnumerable<PositionList> EnemyLayouts(EngineContext context, Transform parent)
+    public static GameCameraManager BuildCameraRig(EngineContext context)
     {
-        for (var count = 1; count <= MostEnemies; count++)
-        {
-            var spacing = count == 1 ? 0f : MathF.Min(EnemySpacing, EnemySpread / (count - 1));
-            var n = count;
-            yield return Layout(context, parent, count, i => (i - (n - 1)) * spacing);
-        }
+        ArgumentNullException.ThrowIfNull(context);
+        var root = new GameObject(context, "CameraRig");
+        root.SetActive(false);
+        root.Transform.Position = new Vector3(0f, GameCameraManager.RigHeight, 0f);
+        var rig = root.AddComponent<GameCameraManager>();
+        var camera = new GameObject(context, "GameCamera", rig.Graph) { Tag = GameGenerics.GameCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = GameCameraManager.OrthographicSize;
+        camera.Transform.LocalPosition = new Vector3(0f, GameCameraManager.OtherCameraY, 0f);
+        root.SetActive(true);
+        return rig;
     }
 
-    private static PositionList Layout(EngineContext context, Transform parent, int count, Func<int, float> x)
+    /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>
+    private static IEnumerable<PositionList> Layouts(EngineContext context, Transform parent, float spacing, int largest)
     {
-        var layout = new PositionList();
-        for (var i = 0; i < count; i++)
+        for (var count = 1; count <= largest; count++)
         {
-            var slot = new GameObject(context, $"Slot{count}.{i}", parent);
-            slot.Transform.LocalPosition = new Vector3(x(i), 0f, 0f);
-            layout.Positions.Add(slot.Transform);
+            var layout = new PositionList();
+            for (var i = 0; i < count; i++)
+            {
+                var slot = new GameObject(context, $"Slot{count}.{i}", parent);
+                slot.Transform.LocalPosition = new Vector3(i * spacing, 0f, 0f);
+                layout.Positions.Add(slot.Transform);
+            }
+            yield return layout;
         }
-        return layout;
     }
 }

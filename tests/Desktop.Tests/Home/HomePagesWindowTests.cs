@@ -6,8 +6,12 @@ using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Home;
+using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Core.Timers;
+using Dayfarer.Game.Systems.Backpack;
+using Dayfarer.Game.Systems.SideGig;
 
 namespace Dayfarer.Desktop.Tests.Home;
 
@@ -34,7 +38,7 @@ public class HomePagesWindowTests
         using var context = new EngineContext(new EngineOptions
         {
             Log = log,
-            Preferences = new MemoryPreferences(),
+            Preferences = Seeded(name),
             BuildList = DayfarerGame.CreateBuildList(),
             ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
@@ -55,6 +59,23 @@ public class HomePagesWindowTests
         Assert.True(File.Exists(path));
     }
 
+    /// <summary>
+    /// A save whose clocks started a while ago, so the shot shows timers part-way: the farm 22 minutes
+    /// into its hour, the side gig 47 minutes after its last claim.
+    /// </summary>
+    private static MemoryPreferences Seeded(string page)
+    {
+        var prefs = new MemoryPreferences();
+        var now = DateTime.UtcNow;
+        if (page == "LAB")
+        {
+            prefs.SetString("factory_Farm_FOOD_3600", "{\"State\":1}");
+            prefs.SetString("Farm_FOOD_3600", StoredMoment.Encode(now.AddMinutes(-22)));
+        }
+        if (page == "SIDEGIG") prefs.SetString(SideGigManager.GLEY_TIMER_KEY, StoredMoment.Encode(now.AddMinutes(-47)));
+        return prefs;
+    }
+
     /// <summary>Opens one page (or a dialog of the menu) a moment after HOME shows, as a tap would.</summary>
     private sealed class PageOpener(HomeNavigationEnum page, string? dialog) : Component
     {
@@ -65,11 +86,22 @@ public class HomePagesWindowTests
         {
             if (GameSceneManager.Singleton?.CurrentScene != SceneTypeEnum.HOME) return;
             _home += Context.Time.UnscaledDeltaTime;
-            if (_home < 0.6f || _opened || Context.Objects.FindFirstActive<HomeScreen>() is not { Bar: { } bar, Menu: { } menu }) return;
+            if (_home < 0.6f || _opened || Context.Objects.FindFirstActive<HomeScreen>() is not { Bar: { } bar, Menu: { } menu } screen) return;
             _opened = true;
             if (dialog == "BACKPACK") menu.Backpack.Show();
             else if (dialog == "SETTINGS") menu.Settings.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
+            if (page == HomeNavigationEnum.SHOP && screen.Exchange is { } exchange) ShowTrade(exchange.Exchange);
+        }
+
+        /// <summary>The exchange open with coins in the sell slot and gems in the buy slot, 20 coins to sell.</summary>
+        private static void ShowTrade(CanvasExchangeHelper exchange)
+        {
+            exchange.Show();
+            exchange.Tile(BackpackItemIdEnum.COIN)?.Drop(exchange.SellHolder);
+            exchange.Tile(BackpackItemIdEnum.GEM)?.Drop(exchange.BuyHolder);
+            exchange.ScaleButton!.OnClick.Invoke();
+            for (var i = 0; i < 2; i++) exchange.IncreaseButton!.OnClick.Invoke();
         }
     }
 }

@@ -28,7 +28,9 @@ public static class EnemyFigureTemplates
             context.Templates.Register(path, (c, parent) =>
             {
                 var figure = new GameObject(c, enemy.ToString(), parent);
-                figure.AddComponent<DefaultEnemyVisual>().Rig = CharacterRigLibrary.For(enemy);
+                var visual = figure.AddComponent<DefaultEnemyVisual>();
+                visual.Rig = CharacterRigLibrary.For(enemy);
+                Hud.CanvasCharacterHeadUpDisplayHelper.Attach(visual);
                 return figure;
             });
             var id = EnemyManager.PoolId(enemy);

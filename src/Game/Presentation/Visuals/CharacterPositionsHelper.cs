@@ -14,10 +14,10 @@ namespace Dayfarer.Game.Presentation.Visuals;
 public sealed class CharacterPositionsHelper(CharacterVisualBase visual)
 {
     /// <summary>The fallback height of a figure without a body, in world units.</summary>
-    public const float FallbackHeight = 1.5f;
+    public const float FallbackHeight = 2.5f;
 
     /// <summary>Where a striker stands for a figure without a body, in world units in front of it.</summary>
-    public const float FallbackMeleeReach = 0.85f;
+    public const float FallbackMeleeReach = 1.5f;
 
     /// <summary>How high up its body a figure is hit, as a share of its height.</summary>
     public const float HitHeight = 0.55f;

@@ -25,8 +25,8 @@ namespace Dayfarer.Game.Presentation.Visuals;
 /// </summary>
 public abstract class CharacterVisualBase : PropBase, IAnimatedCharacter
 {
-    /// <summary>Skeleton units (canvas pixels of the rig at scale 1) per world unit: the figures' size on the stage.</summary>
-    public const float FigureUnitsPerWorldUnit = 175f;
+    /// <summary>Skeleton units per world unit: one rig unit is one canvas pixel on the stage, as the game camera frames it.</summary>
+    public const float FigureUnitsPerWorldUnit = 100f;
 
     /// <summary>The world sorting layer of the figures: the stage's layers lie below, weapons and effects above.</summary>
     public const int FigureSortingLayer = 10;

@@ -17,7 +17,7 @@ namespace Dayfarer.Game.Tests.Presentation.Visuals;
 
 public class FigureBodyTests
 {
-    /// <summary>The canvas line the figures' feet stand on, and the framing the stage's camera gives it.</summary>
+    /// <summary>The canvas line the figures' feet stand on.</summary>
     private const float GroundLine = 820f;
 
     [Fact]
@@ -50,7 +50,7 @@ public class FigureBodyTests
         Assert.Equal("run", Current(hero));
         game.RunUntil(() => game.Stories.Count == 1, 30f);
         Assert.Equal("idle", Current(hero));
-        var camera = FramingCamera(game);
+        var camera = StageCamera(game);
 
         var party = new CharacterVisualBase[] { game.Party.AllyControlModule.MasterVisual!, hero };
         var enemies = game.Enemies.CurrentUnits.Select(u => u.CharacterVisual!).ToArray();
@@ -109,14 +109,11 @@ public class FigureBodyTests
         return entry.Animation.Name;
     }
 
-    /// <summary>A camera of orthographic size 5 on the rig whose ground line falls at canvas y 820, as the stage frames it.</summary>
-    private static Camera FramingCamera(StageTestGame game)
+    /// <summary>The game camera once it has settled on the stage.</summary>
+    private static Camera StageCamera(StageTestGame game)
     {
-        var rig = game.Camera.Transform.Position;
-        var camera = new GameObject(game.Game.Context, "Test Camera").AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.Transform.Position = new Vector3(rig.X, (GroundLine - 960f) / camera.PixelsPerUnit, -10f);
-        return camera;
+        game.Game.Host.RunFor(0.5f);
+        return Dayfarer.Game.Core.Configuration.Registry.GameGenerics.GameCamera!;
     }
 
     private static Vector2 Canvas(Camera camera, Vector2 world)
