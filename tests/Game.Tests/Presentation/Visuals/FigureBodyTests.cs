@@ -110,19 +110,19 @@ public class FigureBodyTests
     }
 
     /// <summary>The game camera once it has settled on the stage.</summary>
-    private static Camera StageCamera(StageTestGame game)
+    private static Dayfarer.Engine.World.Camera StageCamera(StageTestGame game)
     {
         game.Game.Host.RunFor(0.5f);
         return Dayfarer.Game.Core.Configuration.Registry.GameGenerics.GameCamera!;
     }
 
-    private static Vector2 Canvas(Camera camera, Vector2 world)
+    private static Vector2 Canvas(Dayfarer.Engine.World.Camera camera, Vector2 world)
     {
         var s = camera.WorldToScreen(new Vector3(world, 0f));
-        return new Vector2(s.X, Camera.ScreenSize.Y - s.Y);
+        return new Vector2(s.X, Dayfarer.Engine.World.Camera.ScreenSize.Y - s.Y);
     }
 
-    private static RectangleF Drawn(CharacterVisualBase figure, Camera camera)
+    private static RectangleF Drawn(CharacterVisualBase figure, Dayfarer.Engine.World.Camera camera)
     {
         var surface = new BoundsSurface();
         figure.BodyRenderer!.Draw(new WorldDrawContext(surface, camera));
