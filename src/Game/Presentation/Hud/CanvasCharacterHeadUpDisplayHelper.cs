@@ -248,7 +248,7 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         var canvas = Canvas.CreateWorld("Head Up " + visual.GameObject.Name, CanvasSize, UnitsPerWorldUnit, context: Context);
         canvas.SortOrder = CanvasOrder;
         canvas.FollowTarget = visual.Transform;
-        canvas.FollowOffset = new Vector3(0f, HeadHeight, 0f);
+        canvas.FollowOffset = HeadUpAnchor.Offset;
         Canvas = canvas;
         _root = canvas.GameObject;
 
