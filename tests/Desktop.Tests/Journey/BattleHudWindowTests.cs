@@ -4,6 +4,7 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Window;
+using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Battle.Start;
@@ -12,6 +13,7 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Home;
+using Dayfarer.Game.Presentation.Hud.PopUps;
 using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Desktop.Tests.Journey;
@@ -41,27 +43,27 @@ public class BattleHudWindowTests
             ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
         DayfarerGame.Install(context);
-        var player = new GameObject(context, "Battle Player").AddComponent<BattlePlayer>();
+        var player = new GameObject(context, "Battle Player").AddComponent(new BattlePlayer(path));
         var loop = new FrameLoop(context);
 
         RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
         {
             Title = "Dayfarer battle HUD",
-            MaxSeconds = 40f,
-            ScreenshotPath = path,
+            MaxSeconds = 60f,
             Audio = false,
         });
 
         Assert.Empty(log.Errors);
         Assert.True(player.BattleSeconds > 0f, "no battle started");
+        Assert.Null(player.ShotError);
         Assert.True(File.Exists(path));
     }
 
     /// <summary>
     /// Taps Play once HOME has settled, presses each story button as it comes until a battle plays, and
-    /// quits a moment into the battle, so the last frame is the shot.
+    /// keeps a frame a moment into the battle, then quits.
     /// </summary>
-    private sealed class BattlePlayer : Component
+    private sealed class BattlePlayer(string shotPath) : Component
     {
         private const float ShotAfter = 2.2f;
 
@@ -71,7 +73,15 @@ public class BattleHudWindowTests
         private float _sinceButton;
         private ButtonHolderBase? _buttons;
 
+        private const float PopUpAge = 0.12f;
+
+        private bool _asked;
+        private int _popUps;
+        private float _popUpAge;
+
         public float BattleSeconds { get; private set; }
+
+        public string? ShotError { get; private set; }
 
         private bool InBattle { get; set; }
 
@@ -87,7 +97,22 @@ public class BattleHudWindowTests
             if (InBattle)
             {
                 BattleSeconds += dt;
-                if (BattleSeconds >= ShotAfter) Context.Application.Quit();
+                var shots = Context.Service<ScreenshotRequests>();
+                var popUps = DamagePopUpManager.Singleton?.Shown.Count ?? 0;
+                if (popUps > _popUps) _popUpAge = 0f;
+                _popUps = popUps;
+                _popUpAge += dt;
+                // Shot while the newest pop-up swells, before it fades, so the frame shows one in the air.
+                if (!_asked && BattleSeconds >= ShotAfter && popUps > 0 && _popUpAge >= PopUpAge)
+                {
+                    _asked = true;
+                    shots.Request(shotPath);
+                }
+                if (_asked && shots.TryGetResult(shotPath, out var error))
+                {
+                    ShotError = error;
+                    Context.Application.Quit();
+                }
                 return;
             }
             if (!_played) PressPlay(dt);

@@ -33,8 +33,11 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
     /// <summary>The first shield fills the bar at this much; a larger shield raises the bar's maximum to itself.</summary>
     public const float ShieldStartMax = 100f;
 
-    /// <summary>Canvas units per world unit: the stage camera shows one world unit as 100 canvas pixels.</summary>
-    public const float UnitsPerWorldUnit = 100f;
+    /// <summary>
+    /// Canvas units per world unit. The stage camera shows a world unit as 100 canvas pixels; at 130 a
+    /// full bar is a little narrower than the gap between two figures of the party.
+    /// </summary>
+    public const float UnitsPerWorldUnit = 130f;
 
     /// <summary>How far above a figure's feet the bars float while it has no head anchor, in world units.</summary>
     public const float HeadHeight = 1.85f;
@@ -258,7 +261,7 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         _group.Interactable = false;
 
         var value = RectTransform.Create("Hp Value", group).Place(UiKit.Top, Vector2.Zero, new Vector2(CanvasSize.X, 30f), UiKit.Top);
-        _hpValueText = UiKit.Label(value, "", 26f, ScreenPalette.Text);
+        _hpValueText = UiKit.Label(value, "", 30f, ScreenPalette.Text);
         _hpBar = UiKit.Meter(Bar(group, "Hp Bar", 32f, 16f), HudPalette.Hp);
 
         var shield = Bar(group, "Shield Group", 51f, 7f);

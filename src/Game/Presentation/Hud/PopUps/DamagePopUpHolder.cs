@@ -21,6 +21,12 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
 
     public const float FontSize = 34f;
 
+    /// <summary>Canvas units per world unit, as the stage camera shows them.</summary>
+    public const float UnitsPerWorldUnit = 100f;
+
+    private const float ShadowDrop = 3f;
+    private const float ShadowAlpha = 0.85f;
+
     private static readonly Vector2 CanvasSize = new(360f, 60f);
 
     private CustomPool? _pool;
@@ -34,6 +40,8 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
 
     public UIText DamageText { get; private set; } = null!;
 
+    public UIText ShadowText { get; private set; } = null!;
+
     /// <summary>The part that swells and rises.</summary>
     public RectTransform Graph { get; private set; } = null!;
 
@@ -42,15 +50,19 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
     /// <summary>A pop-up ready to be pooled: its canvas, the graph and the text.</summary>
     public static GameObject Create(Transform? parent)
     {
-        var canvas = Canvas.CreateWorld("Damage Pop Up", CanvasSize, CanvasCharacterHeadUpDisplayHelper.UnitsPerWorldUnit, parent);
+        var canvas = Canvas.CreateWorld("Damage Pop Up", CanvasSize, UnitsPerWorldUnit, parent);
         canvas.SortOrder = CanvasCharacterHeadUpDisplayHelper.CanvasOrder;
         var graph = RectTransform.Create("Graph", canvas.Rect).Stretch();
+        // A dark copy just below the words keeps them readable over a bright sky.
+        var shadow = Widgets.UiKit.Label(RectTransform.Create("Shadow", graph).Stretch(0f, -ShadowDrop, 0f, ShadowDrop), "", FontSize, ScreenPalette.Night with { A = 0.85f });
+        shadow.Wrap = false;
         var text = Widgets.UiKit.Label(graph, "", FontSize, ScreenPalette.Text);
         text.RichText = true;
         text.Wrap = false;
         var holder = canvas.GameObject.AddComponent<DamagePopUpHolder>();
         holder.Graph = graph;
         holder.DamageText = text;
+        holder.ShadowText = shadow;
         return canvas.GameObject;
     }
 
@@ -60,6 +72,7 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
     {
         Graph.Transform.KillTweens();
         DamageText.KillTweens();
+        ShadowText.KillTweens();
         _pool?.ReleaseItem(GameObject);
     }
 
@@ -72,13 +85,19 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
         text.Text = DamagePopUpTexts.Text(args.DamagePopUpType, args.Value);
         text.KillTweens();
         text.Alpha = 1f;
+        var shadow = ShadowText;
+        shadow.Text = DamagePopUpTexts.PlainText(args.DamagePopUpType, args.Value);
+        shadow.KillTweens();
+        shadow.Alpha = ShadowAlpha;
         var graph = Graph.Transform;
         graph.KillTweens();
         graph.LocalScale = Vector3.One;
         graph.LocalPosition = Vector3.Zero;
         graph.ScaleTo(PeakScale, d / 2f).SetLoops(2, LoopType.Yoyo);
         // The graph sits on the canvas, so its local units are canvas units.
-        graph.LocalMoveYTo(Rise * CanvasCharacterHeadUpDisplayHelper.UnitsPerWorldUnit, d).SetEase(Ease.OutQuad);
-        text.FadeTo(0f, d / 2f).SetDelay(MathF.Max(0f, d - 0.3f)).OnComplete(_release ??= Release);
+        graph.LocalMoveYTo(Rise * UnitsPerWorldUnit, d).SetEase(Ease.OutQuad);
+        var fadeDelay = MathF.Max(0f, d - 0.3f);
+        shadow.FadeTo(0f, d / 2f).SetDelay(fadeDelay);
+        text.FadeTo(0f, d / 2f).SetDelay(fadeDelay).OnComplete(_release ??= Release);
     }
 }

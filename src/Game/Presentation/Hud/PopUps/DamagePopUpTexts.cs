@@ -29,14 +29,21 @@ public static class DamagePopUpTexts
     /// </summary>
     public static string Text(DamagePopUpType type, float value) => type switch
     {
+        DamagePopUpType.CRITIC => "<color=red>" + PlainText(type, value) + "</color>",
+        DamagePopUpType.POISON => "<color=purple>" + PlainText(type, value) + "</color>",
+        DamagePopUpType.HEAL => "<color=green>" + PlainText(type, value) + "</color>",
+        DamagePopUpType.RAGE => "<color=yellow>" + PlainText(type, value) + "</color>",
+        _ => PlainText(type, value),
+    };
+
+    /// <summary>The words of a pop-up without its colour, for the shadow drawn under it.</summary>
+    public static string PlainText(DamagePopUpType type, float value) => type switch
+    {
         DamagePopUpType.COUNTER_ATTACK => "Counter Attack!",
         DamagePopUpType.DODGE => "Dodge!",
-        DamagePopUpType.CRITIC => "<color=red>-" + BattleGenerics.FormatNumber(value) + "</color>",
-        DamagePopUpType.POISON => "<color=purple>-" + BattleGenerics.FormatNumber(value) + "</color>",
-        DamagePopUpType.HEAL => "<color=green>+" + BattleGenerics.FormatNumber(value) + "</color>",
+        DamagePopUpType.HEAL => "+" + BattleGenerics.FormatNumber(value),
         DamagePopUpType.STUN => "Stun!",
         DamagePopUpType.COMBO => "Combo!",
-        DamagePopUpType.RAGE => "<color=yellow>-" + BattleGenerics.FormatNumber(value) + "</color>",
         _ => "-" + BattleGenerics.FormatNumber(value),
     };
 }
