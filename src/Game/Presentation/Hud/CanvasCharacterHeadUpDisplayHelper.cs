@@ -111,6 +111,8 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         _group!.Alpha = 0f;
         _hpBar!.SetWidth(MAX_BAR_WIDTH);
         _rageBar!.SetWidth(0f);
+        // Shown once the battle's characters are known to gather rage.
+        _rageGroup!.SetActive(false);
         _shieldGroup!.SetActive(false);
     }
 
