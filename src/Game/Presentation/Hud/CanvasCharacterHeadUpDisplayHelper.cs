@@ -18,8 +18,8 @@ namespace Dayfarer.Game.Presentation.Hud;
 /// <summary>
 /// The bars over one figure: hit points with their count, the shield while one holds, and rage for
 /// characters that gather it. It sits on the figure (so it wakes and sleeps with it, pooled enemies
-/// included) and draws on a world-space canvas of its own that follows the figure, so a figure turned
-/// to face left does not mirror its bars. It shows at the first stat change it sees and hides on death,
+/// included) and draws on a world-space canvas of its own that follows the figure's head-up anchor, so
+/// a figure turned to face left does not mirror its bars. It shows at the first stat change it sees and hides on death,
 /// at a story's end and at the chapter result.
 /// </summary>
 public sealed class CanvasCharacterHeadUpDisplayHelper : Component
@@ -33,14 +33,8 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
     /// <summary>The first shield fills the bar at this much; a larger shield raises the bar's maximum to itself.</summary>
     public const float ShieldStartMax = 100f;
 
-    /// <summary>
-    /// Canvas units per world unit. The stage camera shows a world unit as 100 canvas pixels; at 130 a
-    /// full bar is a little narrower than the gap between two figures of the party.
-    /// </summary>
-    public const float UnitsPerWorldUnit = 130f;
-
-    /// <summary>How far above a figure's feet the bars float while it has no head anchor, in world units.</summary>
-    public const float HeadHeight = 1.85f;
+    /// <summary>Canvas units per world unit: the stage camera shows one world unit as 100 canvas pixels.</summary>
+    public const float UnitsPerWorldUnit = 100f;
 
     /// <summary>The stage-band HUD draws above the world and below the hero's stat bar.</summary>
     public const int CanvasOrder = 10;
@@ -128,6 +122,12 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         SetActions(false);
         GroupState(false);
         _root?.SetActive(false);
+    }
+
+    /// <summary>After the figure has moved and posed this frame, the bars take their place over its head.</summary>
+    protected override void LateUpdate()
+    {
+        if (_root is { ActiveSelf: true }) Canvas.Transform.Position = HeadUpAnchor.Of(_visual!);
     }
 
     protected override void OnDestroy()
@@ -252,8 +252,7 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         var visual = _visual!;
         var canvas = Canvas.CreateWorld("Head Up " + visual.GameObject.Name, CanvasSize, UnitsPerWorldUnit, context: Context);
         canvas.SortOrder = CanvasOrder;
-        canvas.FollowTarget = visual.Transform;
-        canvas.FollowOffset = HeadUpAnchor.Offset;
+        canvas.Transform.Position = HeadUpAnchor.Of(visual);
         Canvas = canvas;
         _root = canvas.GameObject;
 
