@@ -80,10 +80,7 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
 
     protected override void Setup()
     {
-        NuvikSidePositions.Prepare(GameGenerics.GameCamera);
-        ChapterPropsSpawnPosition.Prepare(GameGenerics.GameCamera);
-        TargetSidePosition.Prepare(GameGenerics.GameCamera);
-        EnemySpawnPosition.Prepare(GameGenerics.GameCamera);
+        PrepareAnchors();
         _cameraInitPov = GameGenerics.GameCamera?.OrthographicSize ?? OrthographicSize;
         _speed = GameGenerics.GameConfig.Parallax.CameraSpeed;
     }
@@ -98,9 +95,21 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
     protected override void SceneChangeCallback(SceneTypeSignalArgs args)
     {
         if (GameGenerics.GameCamera is not { } camera) return;
+        // A scene loaded in the background wakes before its camera can be found: the anchors are
+        // placed at the screen edges again when a run begins.
+        if (args.CurrentScene == SceneTypeEnum.GAME) PrepareAnchors();
         camera.Transform.KillTweens();
         var y = args.CurrentScene == SceneTypeEnum.GAME ? GameCameraY : OtherCameraY;
         camera.Transform.LocalMoveYTo(y, GameGenerics.GameConfig.AnimationDuration.Fast);
+    }
+
+    private void PrepareAnchors()
+    {
+        var camera = GameGenerics.GameCamera;
+        NuvikSidePositions.Prepare(camera);
+        ChapterPropsSpawnPosition.Prepare(camera);
+        TargetSidePosition.Prepare(camera);
+        EnemySpawnPosition.Prepare(camera);
     }
 
     /// <summary>An anchor riding on the rig at road height.</summary>
