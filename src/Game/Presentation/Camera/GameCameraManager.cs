@@ -36,7 +36,8 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
     private SpawnPosition? _enemySpawnPosition;
     private SpawnPosition? _targetSidePosition;
     private float _speed;
-    private float _cameraInitPov;
+    private float _cameraInitPov = OrthographicSize;
+    private bool _anchorsPrepared;
 
     /// <summary>World units per second of game time; 0 stops the scroll.</summary>
     public float Speed
@@ -81,8 +82,24 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
     protected override void Setup()
     {
         PrepareAnchors();
-        _cameraInitPov = GameGenerics.GameCamera?.OrthographicSize ?? OrthographicSize;
         _speed = GameGenerics.GameConfig.Parallax.CameraSpeed;
+    }
+
+    // A scene still being loaded is not searched for tagged objects yet: the camera is found once it has started.
+    protected override void Start()
+    {
+        if (!_anchorsPrepared) PrepareAnchors();
+    }
+
+    private void PrepareAnchors()
+    {
+        if (GameGenerics.GameCamera is not { } camera) return;
+        _anchorsPrepared = true;
+        NuvikSidePositions.Prepare(camera);
+        ChapterPropsSpawnPosition.Prepare(camera);
+        TargetSidePosition.Prepare(camera);
+        EnemySpawnPosition.Prepare(camera);
+        _cameraInitPov = camera.OrthographicSize;
     }
 
     protected override void Update()
@@ -95,21 +112,9 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
     protected override void SceneChangeCallback(SceneTypeSignalArgs args)
     {
         if (GameGenerics.GameCamera is not { } camera) return;
-        // A scene loaded in the background wakes before its camera can be found: the anchors are
-        // placed at the screen edges again when a run begins.
-        if (args.CurrentScene == SceneTypeEnum.GAME) PrepareAnchors();
         camera.Transform.KillTweens();
         var y = args.CurrentScene == SceneTypeEnum.GAME ? GameCameraY : OtherCameraY;
         camera.Transform.LocalMoveYTo(y, GameGenerics.GameConfig.AnimationDuration.Fast);
-    }
-
-    private void PrepareAnchors()
-    {
-        var camera = GameGenerics.GameCamera;
-        NuvikSidePositions.Prepare(camera);
-        ChapterPropsSpawnPosition.Prepare(camera);
-        TargetSidePosition.Prepare(camera);
-        EnemySpawnPosition.Prepare(camera);
     }
 
     /// <summary>An anchor riding on the rig at road height.</summary>
