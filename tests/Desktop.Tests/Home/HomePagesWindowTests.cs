@@ -14,8 +14,9 @@ namespace Dayfarer.Desktop.Tests.Home;
 /// <summary>
 /// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
 /// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
-/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu): the window library opens one window per process, so CI runs this once per
-/// page. Needs a display: under CI that is Xvfb.
+/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu, ITEM and STATS the item
+/// screen and the stat details of the inventory page): the window library opens one window per process,
+/// so CI runs this once per page. The player owns a few items. Needs a display: under CI that is Xvfb.
 /// </summary>
 public class HomePagesWindowTests
 {
@@ -24,8 +25,9 @@ public class HomePagesWindowTests
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
-        var dialog = name is "BACKPACK" or "SETTINGS" ? name : null;
-        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
+        var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" ? name : null;
+        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen
+            : name is "ITEM" or "STATS" ? HomeNavigationEnum.INVENTORY : HomeNavigationEnum.ADVENTURE;
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png");
@@ -34,7 +36,7 @@ public class HomePagesWindowTests
         using var context = new EngineContext(new EngineOptions
         {
             Log = log,
-            Preferences = new MemoryPreferences(),
+            Preferences = OwnedItemsData.Create(),
             BuildList = DayfarerGame.CreateBuildList(),
             ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
@@ -70,6 +72,9 @@ public class HomePagesWindowTests
             if (dialog == "BACKPACK") menu.Backpack.Show();
             else if (dialog == "SETTINGS") menu.Settings.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
+            var screen = Context.Objects.FindFirstActive<HomeScreen>()!;
+            if (dialog == "ITEM") screen.Item?.ShowItem(OwnedItemsData.EquippedId);
+            else if (dialog == "STATS") screen.StatDetails?.Show();
         }
     }
 }

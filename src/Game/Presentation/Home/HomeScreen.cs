@@ -21,6 +21,13 @@ public sealed class HomeScreen : Component
 
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
+    /// <summary>The equipment tab: its slots and the bag's grid.</summary>
+    public Inventory.InventoryParts? InventoryPage { get; set; }
+
+    public Inventory.CanvasItemHelper? Item { get; set; }
+
+    public Stats.CanvasStatDetailsHelper? StatDetails { get; set; }
+
     public CanvasTalentHelper? Talent { get; set; }
 
     public CanvasLabHelper? Lab { get; set; }

@@ -4,7 +4,9 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.UI;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
+using Dayfarer.Game.Presentation.Home.Inventory;
 using Dayfarer.Game.Presentation.Home.Messages;
+using Dayfarer.Game.Presentation.Home.Stats;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Scenes;
@@ -44,18 +46,21 @@ public static class HomeScreenLayout
 
         screen.Inventory = SubPages<InventoryNavigationEnum, InventoryToggle, InventoryPageGroup, CanvasInventoryNavigationHelper>(
             inventory, InventoryNavigationEnum.EQUIP,
-            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)]);
+            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)], out var inventoryTabs);
+        screen.InventoryPage = InventoryPageLayout.Build(inventoryTabs[InventoryNavigationEnum.EQUIP]);
         screen.Talent = SubPages<TalentNavigationEnum, TalentToggle, TalentPageGroup, CanvasTalentHelper>(
             talent, TalentNavigationEnum.CHARACTER,
-            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)]);
+            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)], out _);
         screen.Lab = SubPages<LabNavigationEnum, LabToggle, LabPageGroup, CanvasLabHelper>(
             lab, LabNavigationEnum.FARM,
-            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)]);
+            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)], out _);
 
         screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
         screen.Menu = MenuLayout.Build(canvas.Rect);
+        screen.Item = ItemScreenLayout.Build(canvas.Rect);
+        screen.StatDetails = StatDetailsLayout.Build(canvas.Rect);
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
@@ -80,7 +85,8 @@ public static class HomeScreenLayout
         return content;
     }
 
-    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs)
+    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs,
+        out Dictionary<T, RectTransform> contents)
         where T : struct, Enum
         where TButton : ToggleBasedNavigatorButton<T>, new()
         where TGroup : PageGroup<T>, new()
@@ -94,6 +100,7 @@ public static class HomeScreenLayout
         page = inner;
         TabStripLayout.Build<T, TButton>(page, navigator, tabs);
         var below = TabStripLayout.Top + TabStripLayout.Height + UiKit.Gap;
+        contents = [];
         foreach (var (tab, name, unlocked) in tabs)
         {
             if (!unlocked) continue;
@@ -102,6 +109,7 @@ public static class HomeScreenLayout
             var group = listener.Add<TGroup>();
             group.Page = tab;
             group.Content = content.GameObject;
+            contents[tab] = content;
         }
         return navigator;
     }
