@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Dayfarer.Desktop;
@@ -14,6 +16,8 @@ internal sealed record CommandLine
     public string? Screenshot { get; init; }
     public bool State { get; init; }
     public string? ContactSheet { get; init; }
+    public int? Autoplay { get; init; }
+    public string? Script { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -22,59 +26,74 @@ internal sealed record CommandLine
           --seconds S        stop after S seconds of game time (at most 86400)
           --data-dir DIR     where saves, preferences and logs live (default: the user's data folder)
           --screenshot FILE  window only, with --seconds: save the last frame as PNG
-          --state            print one JSON line at exit (scene, frames)
+          --state            print one JSON line at exit (scene, frames; runs and more with --autoplay)
           --contact-sheet F  developer preview: draw every rig at chosen animation times into PNG F, then exit
+          --autoplay SEED    developer: a bot presses the buttons a player would, run after run, choosing from SEED
+          --script FILE      developer: play the lines of FILE (wait, tap, drag, type, until scene, shot, expect scene)
           --help             show this text
         """;
+
+    private static readonly string SecondsProblem = $"--seconds needs a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)}.";
+
+    /// <summary>What each flag that takes a value needs, for the messages of a missing or misplaced value.</summary>
+    private static readonly Dictionary<string, string> ValueNeeds = new(StringComparer.Ordinal)
+    {
+        ["--seconds"] = SecondsProblem,
+        ["--data-dir"] = "--data-dir needs a folder",
+        ["--screenshot"] = "--screenshot needs a file name",
+        ["--contact-sheet"] = "--contact-sheet needs a file name",
+        ["--autoplay"] = "--autoplay needs a whole number seed",
+        ["--script"] = "--script needs a file name",
+    };
 
     /// <summary>Reads the arguments; a bad argument gives an error message instead of a half-set line.</summary>
     public static (CommandLine? Line, string? Error) Parse(IReadOnlyList<string> args)
     {
-        var line = new CommandLine();
-        for (var i = 0; i < args.Count; i++)
+        ArgumentNullException.ThrowIfNull(args);
+        if (MisplacedValue(args) is { } misplaced) return (null, misplaced);
+        var flags = new Flags();
+        var result = flags.Root.Parse(args);
+        if (result.UnmatchedTokens.Count > 0) return (null, $"Unknown argument '{result.UnmatchedTokens[0]}'.");
+        if (result.Errors.Count > 0) return (null, result.Errors[0].Message);
+        var line = new CommandLine
         {
-            var arg = args[i];
-            string? Next() => i + 1 < args.Count ? args[++i] : null;
-            switch (arg)
-            {
-                case "--headless": line = line with { Headless = true }; break;
-                case "--state": line = line with { State = true }; break;
-                case "--help" or "-h": line = line with { Help = true }; break;
-                case "--seconds":
-                    var s = Next();
-                    if (s is null || !float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0 || !float.IsFinite(seconds) || seconds > MaxSeconds)
-                        return (null, $"--seconds needs a number of seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)}.");
-                    line = line with { Seconds = seconds };
-                    break;
-                case "--data-dir":
-                    if (Value(Next(), "--data-dir", "a folder", out var dir) is { } dirError) return (null, dirError);
-                    line = line with { DataDir = dir };
-                    break;
-                case "--screenshot":
-                    if (Value(Next(), "--screenshot", "a file name", out var file) is { } fileError) return (null, fileError);
-                    line = line with { Screenshot = file };
-                    break;
-                case "--contact-sheet":
-                    if (Value(Next(), "--contact-sheet", "a file name", out var sheet) is { } sheetError) return (null, sheetError);
-                    line = line with { ContactSheet = sheet };
-                    break;
-                default:
-                    return (null, $"Unknown argument '{arg}'.");
-            }
-        }
-        if (line.Headless && line.Seconds is null) return (null, "--headless needs --seconds, or it would run forever.");
-        if (line.Screenshot is not null && line.Headless) return (null, "--screenshot needs a window; it cannot be used with --headless.");
-        if (line.Screenshot is not null && line.Seconds is null) return (null, "--screenshot needs --seconds: the last frame is the one at that time.");
-        return (line, null);
+            Headless = result.GetValue(flags.Headless),
+            Seconds = result.GetValue(flags.Seconds),
+            DataDir = result.GetValue(flags.DataDir),
+            Screenshot = result.GetValue(flags.Screenshot),
+            State = result.GetValue(flags.State),
+            ContactSheet = result.GetValue(flags.ContactSheet),
+            Autoplay = result.GetValue(flags.Autoplay),
+            Script = result.GetValue(flags.Script),
+            Help = result.GetValue(flags.Help),
+        };
+        return line.Conflict() is { } conflict ? (null, conflict) : (line, null);
     }
 
-    /// <summary>The value after a flag; a missing one, or another flag in its place, is an error.</summary>
-    private static string? Value(string? next, string flag, string what, out string value)
+    /// <summary>
+    /// A flag whose value is missing or is another flag: "--data-dir --state" would otherwise make a folder
+    /// named "--state", or leave the parser to say something less clear.
+    /// </summary>
+    private static string? MisplacedValue(IReadOnlyList<string> args)
     {
-        value = next ?? "";
-        if (string.IsNullOrWhiteSpace(next)) return $"{flag} needs {what}.";
-        // "--data-dir --state" would otherwise make a folder named "--state".
-        if (next.StartsWith('-')) return $"{flag} needs {what}, not the flag '{next}'.";
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (!ValueNeeds.TryGetValue(args[i], out var need)) continue;
+            var next = i + 1 < args.Count ? args[i + 1] : null;
+            var isNumber = args[i] is "--seconds" or "--autoplay" && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+            if (string.IsNullOrWhiteSpace(next)) return need.EndsWith('.') ? need : need + ".";
+            if (next.StartsWith('-') && !isNumber) return need.EndsWith('.') ? need : $"{need}, not the flag '{next}'.";
+            i++;
+        }
+        return null;
+    }
+
+    private string? Conflict()
+    {
+        if (Headless && Seconds is null) return "--headless needs --seconds, or it would run forever.";
+        if (Screenshot is not null && Headless) return "--screenshot needs a window; it cannot be used with --headless.";
+        if (Screenshot is not null && Seconds is null) return "--screenshot needs --seconds: the last frame is the one at that time.";
+        if (Autoplay is not null && Script is not null) return "--autoplay and --script both press the buttons; give one of them.";
         return null;
     }
 
@@ -87,5 +106,44 @@ internal sealed record CommandLine
         if (DataDir is not null) return Path.GetFullPath(DataDir);
         var user = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return string.IsNullOrEmpty(user) ? null : Path.GetFullPath(Path.Combine(user, "dayfarer"));
+    }
+
+    /// <summary>The parser's view of the flags; its own help and version flags are left out for the usage text above.</summary>
+    private sealed class Flags
+    {
+        public readonly Option<bool> Headless = new("--headless");
+        public readonly Option<bool> State = new("--state");
+        public readonly Option<bool> Help = new("--help", "-h");
+        public readonly Option<float?> Seconds = new("--seconds") { CustomParser = ParseSeconds };
+        public readonly Option<string?> DataDir = new("--data-dir");
+        public readonly Option<string?> Screenshot = new("--screenshot");
+        public readonly Option<string?> ContactSheet = new("--contact-sheet");
+        public readonly Option<int?> Autoplay = new("--autoplay") { CustomParser = ParseSeed };
+        public readonly Option<string?> Script = new("--script");
+        public readonly RootCommand Root = new("Dayfarer");
+
+        public Flags()
+        {
+            Root.Options.Clear();
+            foreach (var option in new Option[] { Headless, State, Help, Seconds, DataDir, Screenshot, ContactSheet, Autoplay, Script })
+                Root.Options.Add(option);
+        }
+
+        private static float? ParseSeconds(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0 && seconds <= MaxSeconds)
+                return seconds;
+            result.AddError(SecondsProblem);
+            return null;
+        }
+
+        private static int? ParseSeed(ArgumentResult result)
+        {
+            var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return seed;
+            result.AddError("--autoplay needs a whole number seed.");
+            return null;
+        }
     }
 }

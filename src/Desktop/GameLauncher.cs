@@ -1,12 +1,15 @@
 using Dayfarer.Backend;
+using Dayfarer.Engine.Automation;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Raylib.Skeletal;
 using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Automation;
 using Dayfarer.Game.Cloud.Startup;
 using Dayfarer.Game.Core.Configuration.Data;
+using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Startup;
 using Dayfarer.Game.Presentation.Art.Preview;
 using Dayfarer.Game.Scenes;
@@ -26,11 +29,16 @@ internal static class GameLauncher
 
     public const int Failed = 1;
 
+    /// <summary>A command line or script that cannot be read: nothing was run.</summary>
+    public const int BadInput = 2;
+
     public static int Run(CommandLine line, TextWriter stdout, TextWriter stderr, DataFolderIo? io = null)
     {
         ArgumentNullException.ThrowIfNull(line);
         ILogSink console = new ConsoleLogSink(LogLevel.Warning, stderr);
         if (line.ContactSheet is { } sheet) return RunContactSheet(sheet, stdout, console);
+        IReadOnlyList<ScriptLine>? script = null;
+        if (line.Script is { } scriptFile && ReadScript(scriptFile, console, out script) is { } scriptProblem) return scriptProblem;
         if (line.ResolveDataDir() is not { } dataDir)
         {
             console.Error("No user data folder is known on this system; give one with --data-dir.");
@@ -44,10 +52,20 @@ internal static class GameLauncher
         var logPath = Path.Combine(dataDir, DataFolder.LogsFolder, "dayfarer.log");
         try
         {
-            var log = new Logger(console, new FileLogSink(logPath));
-            if (RunGame(line, dataDir, log, stdout) is not { } stopped) return 0;
-            console.Error("Dayfarer stopped: start-up did not finish: " + stopped.ReplaceLineEndings(" "));
-            return Failed;
+            var counts = new CountingLogSink();
+            var log = new Logger(console, new FileLogSink(logPath), counts);
+            var outcome = RunGame(line, script, dataDir, log, counts, stdout);
+            if (outcome.StartupStopped is { } stopped)
+            {
+                console.Error("Dayfarer stopped: start-up did not finish: " + stopped.ReplaceLineEndings(" "));
+                return Failed;
+            }
+            if (outcome.ScriptFailure is { } failure)
+            {
+                console.Error("Dayfarer stopped: " + failure);
+                return Failed;
+            }
+            return 0;
         }
         catch (Exception e)
         {
@@ -58,8 +76,33 @@ internal static class GameLauncher
         }
     }
 
-    /// <summary>Runs the game; what the start-up error said when the run ended with start-up stopped, else null.</summary>
-    private static string? RunGame(CommandLine line, string dataDir, Logger log, TextWriter stdout)
+    /// <summary>How a run ended: what the start-up error said when start-up stopped, why a script failed.</summary>
+    private readonly record struct Outcome(string? StartupStopped, string? ScriptFailure);
+
+    private static int? ReadScript(string file, ILogSink console, out IReadOnlyList<ScriptLine>? script)
+    {
+        script = null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            console.Error($"The script '{file}' could not be read: {e.Message}");
+            return BadInput;
+        }
+        var (lines, error) = ScriptParser.Parse(text);
+        if (lines is null)
+        {
+            console.Error($"The script '{file}' has a bad {error}");
+            return BadInput;
+        }
+        script = lines;
+        return null;
+    }
+
+    private static Outcome RunGame(CommandLine line, IReadOnlyList<ScriptLine>? script, string dataDir, Logger log, CountingLogSink counts, TextWriter stdout)
     {
         var options = new EngineOptions
         {
@@ -73,6 +116,8 @@ internal static class GameLauncher
         using var backend = LocalBackend.Open(dataDir, log, context.Clock);
         context.Service<BackendServices>().Use(backend);
         DayfarerGame.Install(context);
+        var runner = script is null ? null : ScriptRunner.Install(context, script, () => (GameSceneManager.Singleton?.CurrentScene ?? SceneTypeEnum.BLANK).ToString());
+        var bot = line.Autoplay is { } seed ? AutoplayBot.Install(context, seed) : null;
         var loop = new FrameLoop(context);
         if (line.Headless)
         {
@@ -87,8 +132,34 @@ internal static class GameLauncher
                 ScreenshotPath = line.Screenshot,
             });
         }
-        if (line.State) stdout.WriteLine(JsonConvert.SerializeObject(DayfarerGame.DescribeState(context)));
-        return context.Service<StartupErrorState>().Message;
+        if (line.State) stdout.WriteLine(JsonConvert.SerializeObject(State(context, bot, counts, measured: bot is not null || runner is not null)));
+        var failure = runner is { Finished: false } ? $"the run ended before the script did (at line {runner.Done + 1} of {script!.Count})." : runner?.Failure;
+        return new Outcome(context.Service<StartupErrorState>().Message, failure);
+    }
+
+    private static Dictionary<string, object> State(EngineContext context, AutoplayBot? bot, CountingLogSink counts, bool measured)
+    {
+        var state = new Dictionary<string, object>(DayfarerGame.DescribeState(context));
+        if (measured)
+        {
+            // A played game reports how its frames went, for the performance figures of long runs.
+            var timings = context.Service<UpdateTimings>();
+            state["worstUpdateMs"] = Math.Round(timings.WorstMs, 3);
+            state["meanUpdateMs"] = Math.Round(timings.Frames == 0 ? 0 : timings.TotalMs / timings.Frames, 4);
+            state["updatesOver4ms"] = timings.OverBudget;
+            state["updatesOver16ms"] = timings.OverFrame;
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            state["peakMemoryMiB"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+        }
+        if (bot is null) return state;
+        var tally = bot.Tally;
+        state["runs"] = tally.Runs;
+        state["wins"] = tally.Wins;
+        state["losses"] = tally.Losses;
+        state["longestDay"] = tally.LongestDay;
+        state["errors"] = counts.Errors;
+        state["stalls"] = tally.Stalls;
+        return state;
     }
 
     private static int RunContactSheet(string sheet, TextWriter stdout, ILogSink console)

@@ -40,6 +40,8 @@ public static class RaylibWindowHost
         var audio = options.Audio ? RaylibAudioDevice.TryOpen() : null;
         context.Service<AudioOutput>().Device = audio;
         var input = context.Service<PointerInput>();
+        var shots = context.Service<ScreenshotRequests>();
+        shots.CanSave = true;
         string? shotError = null;
         var shotTaken = false;
         try
@@ -60,6 +62,7 @@ public static class RaylibWindowHost
                 surface.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
                 renderer.Render(context, surface);
                 surface.EndFrameState();
+                while (shots.TryTake(out var asked)) shots.Report(asked, SaveScreenshot(asked, context));
                 if (last && options.ScreenshotPath is not null) shotError = SaveScreenshot(options.ScreenshotPath, context);
                 RL.EndDrawing();
                 loop.EndFrame();
@@ -74,6 +77,7 @@ public static class RaylibWindowHost
         {
             context.Log.Info(WindowMemoryReport.Describe(fonts, surface));
             context.Service<AudioOutput>().Device = null;
+            shots.CanSave = false;
             audio?.Dispose();
             surface.DisposeTextures();
             fonts.Dispose();

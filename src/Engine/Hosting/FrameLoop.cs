@@ -19,6 +19,8 @@ public sealed class FrameLoop(EngineContext context)
     public void Update(float realDelta)
     {
         Enter();
+        var timings = Context.Service<UpdateTimings>();
+        timings.Begin();
         Context.Time.Advance(realDelta);
         Context.Scenes.ProcessPendingLoads();
         Context.Objects.RunPendingStarts();
@@ -29,6 +31,7 @@ public sealed class FrameLoop(EngineContext context)
         Context.MainThread.Pump();
         Context.Routines.TickUpdate();
         Context.Objects.RunLateUpdate();
+        timings.End(Context.Time.FrameCount);
     }
 
     public void EndFrame()

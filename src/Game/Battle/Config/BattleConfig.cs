@@ -1,4 +1,5 @@
 using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Journey;
 
 namespace Dayfarer.Game.Battle.Config;
 
@@ -21,13 +22,14 @@ public sealed class BattleConfig
 
     public Dictionary<WeaponIdEnum, float> WeaponDurationAdjusts { get; set; } = [];
 
-    /// <summary>Sprite ids by battle content type name (the journey owns that enumeration).</summary>
-    public Dictionary<string, string> BattleSprites { get; set; } = [];
+    /// <summary>Icon ids of the adventure bar's battle steps, by how hard the battle is.</summary>
+    public Dictionary<BattleContentTypeEnum, string> BattleSprites { get; set; } = [];
 
-    /// <summary>Sprite ids by event id name; "BLANK" is the fallback and must exist.</summary>
-    public Dictionary<string, string> EventSprites { get; set; } = [];
+    /// <summary>Icon ids of the adventure bar's event steps; BLANK is the fallback and must exist.</summary>
+    public Dictionary<EventIdEnum, string> EventSprites { get; set; } = [];
 
-    public Dictionary<string, string> StorySprites { get; set; } = [];
+    /// <summary>Icon ids of the adventure bar's text and reward steps, by the step's story look.</summary>
+    public Dictionary<StoryTypeEnum, string> StorySprites { get; set; } = [];
 
     public float MinHpPercentage { get; set; }
 
@@ -55,10 +57,10 @@ public sealed class BattleConfig
     public float GetWeaponAdjustDuration(WeaponIdEnum weaponId) =>
         WeaponDurationAdjusts.TryGetValue(weaponId, out var d) ? d : 0f;
 
-    public string? GetBattleSprite(string contentType) => BattleSprites.GetValueOrDefault(contentType);
+    public string? GetBattleSprite(BattleContentTypeEnum contentType) => BattleSprites.GetValueOrDefault(contentType);
 
-    public string GetEventSprite(string eventId) =>
-        EventSprites.TryGetValue(eventId, out var s) ? s : EventSprites["BLANK"];
+    public string GetEventSprite(EventIdEnum eventId) =>
+        EventSprites.TryGetValue(eventId, out var s) ? s : EventSprites[EventIdEnum.BLANK];
 
-    public string? GetStorySprite(string storyType) => StorySprites.GetValueOrDefault(storyType);
+    public string? GetStorySprite(StoryTypeEnum storyType) => StorySprites.GetValueOrDefault(storyType);
 }

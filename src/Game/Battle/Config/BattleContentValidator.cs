@@ -133,7 +133,11 @@ public static class BattleContentValidator
     {
         if (!config.BattleDurations.ContainsKey(BattleSpeedEnum.X_1)) problems.Add("Battle config: a duration for X_1 is required.");
         if (config.BattleDurations.Values.Any(d => d <= 0f)) problems.Add("Battle config: durations must be positive.");
-        if (!config.EventSprites.ContainsKey("BLANK")) problems.Add("Battle config: an event sprite for BLANK is required.");
+        if (!config.EventSprites.ContainsKey(Journey.EventIdEnum.BLANK)) problems.Add("Battle config: an event sprite for BLANK is required.");
+        foreach (var content in Enum.GetValues<Journey.BattleContentTypeEnum>().Where(c => c != Journey.BattleContentTypeEnum.BLANK && !config.BattleSprites.ContainsKey(c)))
+            problems.Add($"Battle config: a battle sprite for {content} is required.");
+        foreach (var story in Enum.GetValues<Journey.StoryTypeEnum>().Where(t => !config.StorySprites.ContainsKey(t)))
+            problems.Add($"Battle config: a story sprite for {story} is required.");
         if (config.MinHpPercentage is < 0f or > 1f) problems.Add("Battle config: MinHpPercentage is a fraction between 0 and 1.");
         if (config.MaxTurnCount < 1) problems.Add("Battle config: MaxTurnCount must be at least 1.");
         if (config.MaxChainDepth is < BattleConfig.MinChainDepth or > BattleConfig.MaxChainDepthLimit)

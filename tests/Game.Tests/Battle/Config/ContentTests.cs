@@ -47,6 +47,9 @@ public class ContentTests
         content.BattleConfig.MaxTurnCount = 0;
         content.BattleConfig.MaxChainDepth = 1;
         content.BattleConfig.MaxRecordsPerAction = 100_001;
+        content.BattleConfig.BattleSprites.Remove(Dayfarer.Game.Journey.BattleContentTypeEnum.BOSS_BATTLE);
+        content.BattleConfig.StorySprites.Remove(Dayfarer.Game.Journey.StoryTypeEnum.JACKPOT);
+        content.BattleConfig.EventSprites.Remove(Dayfarer.Game.Journey.EventIdEnum.BLANK);
 
         var problems = BattleContentValidator.Validate(content);
         Assert.Contains("Stat library: DODGE_CHANCE is missing.", problems);
@@ -57,6 +60,9 @@ public class ContentTests
         Assert.Contains("Battle config: MaxTurnCount must be at least 1.", problems);
         Assert.Contains("Battle config: MaxChainDepth is a number of hits from 2 to 32.", problems);
         Assert.Contains("Battle config: MaxRecordsPerAction is a number of records from 200 to 100000.", problems);
+        Assert.Contains("Battle config: a battle sprite for BOSS_BATTLE is required.", problems);
+        Assert.Contains("Battle config: a story sprite for JACKPOT is required.", problems);
+        Assert.Contains("Battle config: an event sprite for BLANK is required.", problems);
         var error = Assert.Throws<InvalidDataException>(() => BattleContentValidator.ThrowIfInvalid(content));
         Assert.Contains("BOLT", error.Message, StringComparison.Ordinal);
     }
@@ -124,6 +130,9 @@ public class ContentTests
         Assert.Equal(ElementalEffectTypeEnum.ADVANTAGE, content.ElementConfigs.GetEffect(ElementalTypeEnum.WATER, ElementalTypeEnum.FIRE));
         Assert.Equal(ElementalEffectTypeEnum.WEAK, content.ElementConfigs.GetEffect(ElementalTypeEnum.FIRE, ElementalTypeEnum.WATER));
         Assert.Equal(0f, content.BattleConfig.GetWeaponAdjustDuration(WeaponIdEnum.DAGGER));
+        var sprites = new BattleConfig { EventSprites = { [Dayfarer.Game.Journey.EventIdEnum.BLANK] = "blank" } };
+        Assert.Equal("blank", sprites.GetEventSprite(Dayfarer.Game.Journey.EventIdEnum.BET));
+        Assert.Null(sprites.GetStorySprite(Dayfarer.Game.Journey.StoryTypeEnum.BASIC));
         var hero = content.CharacterLibrary.GetCharacter(CharacterIdEnum.PLAYER)!;
         hero.GetDefaultStats()[StatIdEnum.HP] = 1;
         Assert.Equal(250f, hero.DefaultStats[StatIdEnum.HP]);

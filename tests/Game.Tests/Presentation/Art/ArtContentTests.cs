@@ -11,6 +11,7 @@ using Dayfarer.Game.Presentation.Art.Icons;
 using Dayfarer.Game.Presentation.Art.Props;
 using Dayfarer.Game.Presentation.Art.Stage;
 using Dayfarer.Game.Presentation.Art.Weapons;
+using Dayfarer.Game.Tests.Battle;
 
 namespace Dayfarer.Game.Tests.Presentation.Art;
 
@@ -285,6 +286,17 @@ public sealed class ArtContentTests
         foreach (var prefix in new[] { "currency_", "stat_", "step_", "tier_" }) Assert.Contains(icons, i => i.Id.StartsWith(prefix, StringComparison.Ordinal));
         Assert.Equal(["tier_common", "tier_great", "tier_rare", "tier_epic"], icons.Where(i => i.Id.StartsWith("tier_", StringComparison.Ordinal)).Select(i => i.Id));
         Assert.All(icons, i => Assert.NotEmpty(i.Data.Slots));
+    }
+
+    [Fact]
+    public void Every_adventure_bar_sprite_of_the_shipped_battle_config_is_a_drawn_icon()
+    {
+        var config = BattleKit.LoadShipped().BattleConfig;
+        var named = config.BattleSprites.Select(p => $"battle {p.Key}: {p.Value}")
+            .Concat(config.EventSprites.Select(p => $"event {p.Key}: {p.Value}"))
+            .Concat(config.StorySprites.Select(p => $"story {p.Key}: {p.Value}"));
+        var missing = named.Where(n => !Dayfarer.Game.Presentation.Widgets.ArtIcon.Exists(n[(n.IndexOf(": ", StringComparison.Ordinal) + 2)..])).ToList();
+        Assert.Empty(missing);
     }
 
     private static Skeleton Pose(SkeletonData data, string? animation, float time, bool loop) =>

@@ -78,11 +78,89 @@ public static class IconArt
             b.Slot("ribbon", "root", Box("ribbon", 14, 72, 3, ArtPalette.Gold, 0, -4, outline: 0));
             b.Slot("bow", "root", Poly("bow", ArtPalette.Gold, ArtPalette.GoldDeep, Outline, 0, 28, -26, 44, -20, 26, 20, 26, 26, 44));
         }),
+        Icon("step_fortune", b =>
+        {
+            for (var i = 0; i < 3; i++) b.Slot($"coin_{i}", "root", Ellipse("coin", 30, 11, ArtPalette.Gold, 0, -30 + (i * 20), shade: ArtPalette.GoldDeep));
+            b.Slot("top", "root", Ellipse("top", 30, 11, ArtPalette.Gold, 0, 30, outline: 0));
+        }),
+        Icon("step_fortune_major", b =>
+        {
+            b.Slot("bag", "root", Ellipse("bag", 36, 32, ArtPalette.Brown, 0, -10, shade: ArtPalette.BrownDeep));
+            b.Slot("neck", "root", Box("neck", 30, 14, 5, ArtPalette.BrownDeep, 0, 24));
+            b.Slot("coin", "root", Ellipse("coin", 14, 14, ArtPalette.Gold, 0, -10, shade: ArtPalette.GoldDeep));
+        }),
+        Icon("step_bad_luck", b =>
+        {
+            b.Slot("cloud_a", "root", Ellipse("cloud", 26, 20, ArtPalette.Grey, -16, 16, shade: ArtPalette.GreyDeep));
+            b.Slot("cloud_b", "root", Ellipse("cloud", 24, 18, ArtPalette.Grey, 18, 14, shade: ArtPalette.GreyDeep));
+            b.Slot("cloud_c", "root", Ellipse("cloud", 22, 20, ArtPalette.Grey, 0, 26));
+            b.Slot("bolt", "root", Poly("bolt", ArtPalette.Electric, ArtPalette.Sunrise, Outline, 4, 4, -14, -20, 0, -20, -8, -44, 16, -14, 2, -14, 10, 4));
+        }),
+        Icon("step_battle_reward", b =>
+        {
+            b.Slot("box", "root", Box("box", 70, 48, 6, ArtPalette.Brown, 0, -16, shade: ArtPalette.BrownDeep));
+            b.Slot("lid", "root", Box("lid", 78, 18, 5, ArtPalette.Brown, 0, 14));
+            b.Slot("lock", "root", Box("lock", 14, 18, 3, ArtPalette.Gold, 0, -8));
+            b.Slot("sword", "root", Limb("sword", 70, 4, 3, ArtPalette.Steel, -22, 14, 60));
+        }),
+        Icon("step_experience", b =>
+        {
+            b.Slot("star", "root", Star("star", 5, 44, 20, ArtPalette.Ice, shade: ArtPalette.IceDeep));
+            b.Slot("core", "root", Star("core", 5, 18, 8, ArtPalette.White, outline: 0));
+        }),
+        Icon("step_jackpot", b =>
+        {
+            b.Slot("burst", "root", Star("burst", 12, 46, 30, ArtPalette.Sunrise, shade: ArtPalette.Ember));
+            b.Slot("coin", "root", Ellipse("coin", 24, 24, ArtPalette.Gold, shade: ArtPalette.GoldDeep));
+            b.Slot("mark", "root", Star("mark", 5, 13, 6, ArtPalette.GoldDeep, outline: 0));
+        }),
+        Icon("event_rest", b =>
+        {
+            b.Slot("log_a", "root", Limb("log", 70, 8, 8, ArtPalette.Brown, -32, -38, 18, shade: ArtPalette.BrownDeep));
+            b.Slot("log_b", "root", Limb("log", 70, 8, 8, ArtPalette.Brown, 32, -38, 162, shade: ArtPalette.BrownDeep));
+            b.Slot("flame", "root", Poly("flame", ArtPalette.Ember, ArtPalette.Sunrise, Outline, -24, -24, 24, -24, 26, 4, 8, 22, 4, 44, -8, 20, -18, 30, -26, 4));
+        }),
+        Icon("event_chest", b =>
+        {
+            b.Slot("box", "root", Box("box", 72, 50, 6, ArtPalette.Gold, 0, -14, shade: ArtPalette.GoldDeep));
+            b.Slot("lid", "root", Box("lid", 80, 20, 5, ArtPalette.Gold, 0, 18, shade: ArtPalette.GoldDeep));
+            b.Slot("band", "root", Box("band", 80, 6, 2, ArtPalette.BrownDeep, 0, 6, outline: 0));
+            b.Slot("lock", "root", Box("lock", 14, 18, 3, ArtPalette.BrownDeep, 0, -6));
+        }),
+        Icon("event_wheel", b =>
+        {
+            b.Slot("rim", "root", Ellipse("rim", 42, 42, ArtPalette.Purple, shade: ArtPalette.PurpleDeep));
+            for (var i = 0; i < 4; i++) b.Slot($"spoke_{i}", "root", Line("spoke", 0, 0, 36 * MathF.Cos(i * MathF.PI / 4), 36 * MathF.Sin(i * MathF.PI / 4), 5, ArtPalette.White));
+            for (var i = 0; i < 4; i++) b.Slot($"spoke_b_{i}", "root", Line("spoke", 0, 0, -36 * MathF.Cos(i * MathF.PI / 4), -36 * MathF.Sin(i * MathF.PI / 4), 5, ArtPalette.White));
+            b.Slot("hub", "root", Ellipse("hub", 10, 10, ArtPalette.Gold));
+        }),
+        Icon("event_ambush", b =>
+        {
+            b.Slot("bush", "root", Ellipse("bush", 44, 28, ArtPalette.Poison, 0, -14, shade: ArtPalette.PoisonDeep));
+            b.Slot("eye_a", "root", Ellipse("eye", 9, 7, ArtPalette.Electric, -14, -8, outline: 0));
+            b.Slot("eye_b", "root", Ellipse("eye", 9, 7, ArtPalette.Electric, 14, -8, outline: 0));
+            b.Slot("mark", "root", Box("mark", 10, 30, 4, ArtPalette.Red, 0, 32));
+        }),
+        Speed("speed_x1", 1),
+        Speed("speed_x2", 2),
+        Speed("speed_x3", 3),
         Tier("tier_common", ArtPalette.Grey, ArtPalette.GreyDeep),
         Tier("tier_great", ArtPalette.Heal, ArtPalette.PoisonDeep),
         Tier("tier_rare", ArtPalette.Shield, ArtPalette.IceDeep),
         Tier("tier_epic", ArtPalette.Purple, ArtPalette.PurpleDeep),
     ];
+
+    /// <summary>A speed button face: as many arrow heads as the speed, side by side.</summary>
+    private static SkeletalArt Speed(string id, int arrows) => Icon(id, b =>
+    {
+        const float width = 30f;
+        var left = -(arrows * width) / 2f;
+        for (var i = 0; i < arrows; i++)
+        {
+            var x = left + (i * width);
+            b.Slot($"arrow_{i}", "root", Poly("arrow", ArtPalette.White, ArtPalette.Steel, Outline, x, 30, x + width + 8, 0, x, -30));
+        }
+    });
 
     private static SkeletalArt Tier(string id, RgbaColor color, RgbaColor deep) => Icon(id, b =>
     {
