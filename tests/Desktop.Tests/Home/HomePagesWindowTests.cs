@@ -6,8 +6,10 @@ using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Home;
+using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Desktop.Tests.Home;
 
@@ -67,14 +69,24 @@ public class HomePagesWindowTests
         {
             if (GameSceneManager.Singleton?.CurrentScene != SceneTypeEnum.HOME) return;
             _home += Context.Time.UnscaledDeltaTime;
-            if (_home < 0.6f || _opened || Context.Objects.FindFirstActive<HomeScreen>() is not { Bar: { } bar, Menu: { } menu }) return;
+            if (_home < 0.6f || _opened || Context.Objects.FindFirstActive<HomeScreen>() is not { Bar: { } bar, Menu: { } menu } screen) return;
             _opened = true;
             if (dialog == "BACKPACK") menu.Backpack.Show();
             else if (dialog == "SETTINGS") menu.Settings.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
-            var screen = Context.Objects.FindFirstActive<HomeScreen>()!;
             if (dialog == "ITEM") screen.Item?.ShowItem(OwnedItemsData.EquippedId);
             else if (dialog == "STATS") screen.StatDetails?.Show();
+            if (page == HomeNavigationEnum.SHOP && screen.Exchange is { } exchange) ShowTrade(exchange.Exchange);
+        }
+
+        /// <summary>The exchange open with coins in the sell slot and gems in the buy slot, 20 coins to sell.</summary>
+        private static void ShowTrade(CanvasExchangeHelper exchange)
+        {
+            exchange.Show();
+            exchange.Tile(BackpackItemIdEnum.COIN)?.Drop(exchange.SellHolder);
+            exchange.Tile(BackpackItemIdEnum.GEM)?.Drop(exchange.BuyHolder);
+            exchange.ScaleButton!.OnClick.Invoke();
+            for (var i = 0; i < 2; i++) exchange.IncreaseButton!.OnClick.Invoke();
         }
     }
 }

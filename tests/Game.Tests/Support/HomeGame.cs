@@ -38,6 +38,41 @@ internal sealed class HomeGame : IDisposable
         Host.Step();
     }
 
+    /// <summary>Taps the bottom bar's item of <paramref name="page"/> and lets the page fade in.</summary>
+    public void OpenPage(Dayfarer.Game.Presentation.Home.Navigation.HomeNavigationEnum page)
+    {
+        var item = Screen.Bar!.NavigatorButtons.OfType<Dayfarer.Game.Presentation.Home.Navigation.HomeNavigationItemHelper>().Single(i => i.ButtonType == page);
+        Tap(item.ParentRect!);
+        Run(0.5f);
+    }
+
+    /// <summary>Presses on the middle of <paramref name="from"/>, moves in steps to <paramref name="to"/> and releases there.</summary>
+    public void Drag(RectTransform from, Vector2 to)
+    {
+        var start = Centre(from);
+        var pointer = Context.Service<PointerInput>();
+        pointer.Press(start);
+        Host.Step();
+        // Just past the drag threshold first, so what is dragged keeps almost exactly the grip it had.
+        var direction = to == start ? Vector2.UnitX : Vector2.Normalize(to - start);
+        pointer.MoveTo(start + (direction * ((EventSystem.Current(Context)?.DragThreshold ?? 10f) + 1)));
+        Host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            pointer.MoveTo(Vector2.Lerp(start, to, i / 4f));
+            Host.Step();
+        }
+        pointer.Release(to);
+        Host.Step();
+    }
+
+    /// <summary>Types <paramref name="text"/> into whatever has the keyboard, then lets one frame run.</summary>
+    public void Type(string text)
+    {
+        Context.Service<PointerInput>().Type(text);
+        Host.Step();
+    }
+
     public Vector2 Centre(RectTransform rect)
     {
         CanvasUpdater.UpdateAll(Context);

@@ -31,4 +31,6 @@ public sealed class HomeScreen : Component
     public CanvasTalentHelper? Talent { get; set; }
 
     public CanvasLabHelper? Lab { get; set; }
+
+    public Layout.ExchangeParts? Exchange { get; set; }
 }

@@ -59,6 +59,7 @@ public static class HomeScreenLayout
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
 
         screen.Menu = MenuLayout.Build(canvas.Rect);
+        screen.Exchange = ExchangeLayout.Build(canvas.Rect, screen.Pages[HomeNavigationEnum.SHOP]);
         screen.Item = ItemScreenLayout.Build(canvas.Rect);
         screen.StatDetails = StatDetailsLayout.Build(canvas.Rect);
 
