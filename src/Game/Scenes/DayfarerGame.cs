@@ -18,6 +18,7 @@ using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Presentation.Startup;
 using Dayfarer.Game.Systems.Backpack;
@@ -70,6 +71,7 @@ public static class DayfarerGame
         managers.AddComponent<TimerManager>();
         managers.AddComponent<SettingsManager>();
 
+        SceneRigs.Build<AuthCameraManager>(context, "Auth Camera Rig", SceneRigs.AuthRigX);
         BuildStartupGate(context);
         var social = new GameObject(context, "Social");
         social.AddComponent<FacebookManager>();
@@ -131,6 +133,7 @@ public static class DayfarerGame
         var lab = new GameObject(context, "Lab", managers.Transform);
         lab.AddComponent<LabDataManager>();
         var built = LabBuilder.Build(lab, GameGenerics.LabLibrary);
+        SceneRigs.Build<HomeCameraManager>(context, "Home Camera Rig", SceneRigs.HomeRigX);
         HomeScreenLayout.Build(context, built);
     }
 

@@ -10,7 +10,10 @@ using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
+using Dayfarer.Engine.World;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Parallax;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
@@ -18,17 +21,14 @@ using Dayfarer.Game.Presentation.Visuals;
 namespace Dayfarer.Game.Scenes;
 
 /// <summary>
-/// The run's stage: the camera rig with the enemy slots riding ahead of it and the party's slots on
-/// it, the hero and master figures, and every manager a run walks through (the journey flow, the
+/// The run's stage: the camera rig with the party's slots at its left and the enemy slots riding just
+/// beyond its right edge, the road's parallax layers, the hero and master figures, and every manager a run walks through (the journey flow, the
 /// story feed, experience and rewards, the run's loot, the battle step, the simulation and its
 /// playback). The journey data, the currency store and the hero's saved stats live with the home
 /// scene, which every run passes through.
 /// </summary>
 public static class JourneyStage
 {
-    /// <summary>How far ahead of the camera rig the enemies are placed; the target-side anchor stands 2 ahead.</summary>
-    public const float EnemyDistance = 8f;
-
     /// <summary>The most enemies a battle step places, and so the largest enemy layout.</summary>
     public const int MostEnemies = 4;
 
@@ -42,11 +42,10 @@ public static class JourneyStage
     public static GameObject Build(EngineContext context, Action<GameObject>? addFirst = null)
     {
         ArgumentNullException.ThrowIfNull(context);
-        var cameraRig = new GameObject(context, "CameraRig");
-        cameraRig.AddComponent<GameCameraManager>();
-        var enemySlots = new GameObject(context, "EnemySlots", cameraRig.Transform);
-        enemySlots.Transform.LocalPosition = new Vector3(EnemyDistance, 0f, 0f);
-        var partySlots = new GameObject(context, "PartySlots", cameraRig.Transform);
+        var rig = BuildCameraRig(context);
+        ParallaxStage.Build(context, rig.Transform.Position.X);
+        var enemySlots = rig.EnemySpawnPosition.PositionTransform;
+        var partySlots = rig.NuvikSidePositions.PositionTransform;
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
 
@@ -63,10 +62,10 @@ public static class JourneyStage
         var party = managers.AddComponent<PlayerManager>();
         party.NuvikControlModule.NuvikVisual = hero;
         party.AllyControlModule.MasterVisual = master;
-        party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots.Transform, PartySpacing, 2));
+        party.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, partySlots, PartySpacing, 2));
         var enemies = managers.AddComponent<EnemyManager>();
-        enemies.PositionsParent = enemySlots.Transform;
-        enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots.Transform, EnemySpacing, MostEnemies));
+        enemies.PositionsParent = enemySlots;
+        enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots, EnemySpacing, MostEnemies));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
@@ -76,6 +75,23 @@ public static class JourneyStage
         managers.AddComponent<PlayerHitManager>();
         managers.SetActive(true);
         return managers;
+    }
+
+    /// <summary>
+    /// The game camera on its rig, riding above the road with the view's bottom part on the road, and
+    /// the rig's anchors placed at the screen edges it sees.
+    /// </summary>
+    private static GameCameraManager BuildCameraRig(EngineContext context)
+    {
+        var root = new GameObject(context, "CameraRig");
+        root.SetActive(false);
+        root.Transform.Position = new Vector3(0f, GameCameraManager.RigHeight, 0f);
+        var rig = root.AddComponent<GameCameraManager>();
+        var camera = new GameObject(context, "GameCamera", rig.Graph) { Tag = GameGenerics.GameCameraTag }.AddComponent<Camera>();
+        camera.OrthographicSize = GameCameraManager.OrthographicSize;
+        camera.Transform.LocalPosition = new Vector3(0f, GameCameraManager.OtherCameraY, 0f);
+        root.SetActive(true);
+        return rig;
     }
 
     /// <summary>One layout per party size, from one character to <paramref name="largest"/>, spaced along the road.</summary>

@@ -27,15 +27,12 @@ namespace Dayfarer.Game.Tests.Support;
 
 /// <summary>
 /// A headless game scene with everything a run walks through: the journey over a given table, the
-/// story feed, the party with its figures, the camera rig with the enemy slots riding ahead of it,
+/// story feed, the party with its figures, the camera rig with the enemy slots riding just beyond its right edge,
 /// the prop pool, the battle step, the simulation and playback. It records the story buttons, the
 /// records played and the battle results.
 /// </summary>
 internal sealed class StageTestGame : IDisposable
 {
-    /// <summary>How far ahead of the camera rig the enemies are placed; the anchor stands 2 ahead.</summary>
-    public const float EnemyDistance = JourneyStage.EnemyDistance;
-
     public StageTestGame(int seed, params JObject[] rows) : this(seed, null, rows) { }
 
     public StageTestGame(int seed, Dayfarer.Engine.Preferences.IPreferences? preferences, params JObject[] rows)

@@ -7,6 +7,7 @@ namespace Dayfarer.Engine.World.Rendering;
 public sealed class WorldPass
 {
     private readonly List<(WorldRenderer Renderer, int Index)> _frame = [];
+    private WorldDrawContext? _drawContext;
 
     public void Draw(EngineContext context, IDrawSurface surface)
     {
@@ -25,7 +26,10 @@ public sealed class WorldPass
             c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        var drawContext = new WorldDrawContext(surface, camera);
+        // Kept while the surface and camera stay the same, so a steady frame allocates nothing.
+        if (_drawContext is null || !ReferenceEquals(_drawContext.Surface, surface) || !ReferenceEquals(_drawContext.Camera, camera))
+            _drawContext = new WorldDrawContext(surface, camera);
+        var drawContext = _drawContext;
         foreach (var (renderer, _) in _frame)
         {
             try { renderer.Draw(drawContext); }

@@ -54,7 +54,7 @@ public abstract class RunManagerBase<T> : MonoSingleton<T> where T : RunManagerB
         // A released prop (the run was left while walking to it) is no place to start a step at.
         if (_lastObjectTr is null || !_lastObjectTr.GameObject.ActiveInHierarchy) return;
         if (GameCameraManager.Singleton is not { } camera) return;
-        if (camera.TargetSidePosition.X < _lastObjectTr.Position.X) return;
+        if (camera.TargetSidePosition.PositionTransform.Position.X < _lastObjectTr.Position.X) return;
         _moving = false;
         StartStep();
     }

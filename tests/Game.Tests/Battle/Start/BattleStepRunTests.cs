@@ -210,6 +210,6 @@ public class BattleStartManagerTests
             [(CanvasStoryHelper.NextDayText, true), (BattleStartManager.BattleText, true), (BattleStartManager.MovingText, false), (BattleStartManager.BattlingText, false)],
             shown);
         // The party stopped where the last enemy stands and the battle was fought there.
-        Assert.True(game.Camera.TargetSidePosition.X >= game.Enemies.CurrentUnits[^1].CharacterVisual!.Transform.Position.X);
+        Assert.True(game.Camera.TargetSidePosition.PositionTransform.Position.X >= game.Enemies.CurrentUnits[^1].CharacterVisual!.Transform.Position.X);
     }
 }

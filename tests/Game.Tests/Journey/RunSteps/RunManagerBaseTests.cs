@@ -21,7 +21,6 @@ public class RunManagerBaseTests
     {
         using var rig = new Rig();
         rig.Walk(propX: 5f);
-        rig.Camera.TargetSideOffset = 0f;
         rig.Camera.Transform.Position = new Vector3(anchorX, 0f, 0f);
 
         rig.Game.Host.RunFrames(3);

@@ -8,8 +8,8 @@ public sealed class GameConfig : IConfigAsset
     /// <summary>Seconds a logical scene change takes; the ready signal comes half a second after it.</summary>
     public float SceneChangeDuration { get; set; } = 0.5f;
 
-    /// <summary>The camera speeds of the party's walk and run.</summary>
-    public ParallaxConfig Parallax { get; set; } = new();
+    /// <summary>The camera speeds of the party's walk and run, and the stage layers' share of them.</summary>
+    public ParallaxArgs Parallax { get; set; } = new();
 
     /// <summary>Energy one run costs.</summary>
     public float PlayEnergyCost { get; set; } = 5f;
@@ -26,7 +26,10 @@ public sealed class GameConfig : IConfigAsset
         if (d is null) yield return "AnimationDuration is missing.";
         else if (!d.IsOrdered) yield return $"AnimationDuration must keep Fast <= Normal <= Long (got {d.Fast}, {d.Normal}, {d.Long}).";
         if (Parallax is null) yield return "Parallax is missing.";
-        else if (Parallax.CameraSpeed < 0 || Parallax.RunSpeed <= 0) yield return $"Parallax speeds must not be negative and the run must move (got {Parallax.CameraSpeed}, {Parallax.RunSpeed}).";
+        else
+        {
+            foreach (var problem in Parallax.Validate()) yield return problem;
+        }
         if (SceneChangeDuration < 0) yield return "SceneChangeDuration must not be negative.";
         if (StoryDuration <= 0) yield return "StoryDuration must be positive.";
         if (PlayEnergyCost < 0) yield return "PlayEnergyCost must not be negative.";

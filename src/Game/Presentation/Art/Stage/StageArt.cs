@@ -14,9 +14,6 @@ public static class StageArt
 {
     public const float TileWidth = 1080f;
 
-    /// <summary>How far each layer moves per unit the camera moves (0 the sky stays, 1 the ground scrolls with the road).</summary>
-    public static readonly float[] LayerSpeeds = [0.0f, 0.2f, 0.5f, 1.0f];
-
     public static IReadOnlyList<StageLayerArt> Layers() => [Sky(), FarHills(), NearTrees(), Ground()];
 
     private static StageLayerArt Sky()
@@ -31,7 +28,7 @@ public static class StageArt
             b.Slot($"star_{i}", "root", Star("star", 4, stars[i].S, stars[i].S * 0.35f, ArtPalette.White.WithAlpha(0.8f), stars[i].X, stars[i].Y, outline: 0));
         Cloud(b, "cloud_a", 220, 560, 1f);
         Cloud(b, "cloud_b", 820, 470, 0.75f);
-        return new StageLayerArt("sky", b.Data, TileWidth, 900, 0, LayerSpeeds[0]);
+        return new StageLayerArt("sky", b.Data, TileWidth, 900, 0);
     }
 
     private static void Cloud(RigBuilder b, string name, float x, float y, float s)
@@ -48,7 +45,7 @@ public static class StageArt
         b.Bone("root", null);
         b.Slot("hills_back", "root", Profile("hills_back", RgbaColor.Hex("#6A5A9C"), RgbaColor.Hex("#4C3A93"), 260, (1, 60, 0.1f), (2, 35, 0.6f), (5, 12, 0.3f)));
         b.Slot("hills_front", "root", Profile("hills_front", RgbaColor.Hex("#4E4A86"), RgbaColor.Hex("#33406E"), 170, (2, 45, 0.35f), (3, 25, 0.8f), (7, 8, 0.1f)));
-        return new StageLayerArt("far_hills", b.Data, TileWidth, 330, 1, LayerSpeeds[1]);
+        return new StageLayerArt("far_hills", b.Data, TileWidth, 330, 1);
     }
 
     private static StageLayerArt NearTrees()
@@ -70,7 +67,7 @@ public static class StageArt
                 i++;
             }
         }
-        return new StageLayerArt("near_trees", b.Data, TileWidth, 320, 2, LayerSpeeds[2]);
+        return new StageLayerArt("near_trees", b.Data, TileWidth, 320, 2);
     }
 
     private static StageLayerArt Ground()
@@ -83,7 +80,7 @@ public static class StageArt
         (float X, float Y, float R)[] stones = [(120, -50, 10), (410, -30, 7), (640, -56, 12), (880, -36, 8), (1000, -60, 6)];
         for (var i = 0; i < stones.Length; i++)
             b.Slot($"stone_{i}", "root", Ellipse("stone", stones[i].R * 1.5f, stones[i].R, RgbaColor.Hex("#9AA3BF"), stones[i].X, stones[i].Y, shade: RgbaColor.Hex("#5D6685"), outline: 2));
-        return new StageLayerArt("ground", b.Data, TileWidth, 270, 3, LayerSpeeds[3]);
+        return new StageLayerArt("ground", b.Data, TileWidth, 270, 3);
     }
 
     /// <summary>A filled skyline over [0, width]: base height plus whole waves (count, amplitude, phase in turns).</summary>
