@@ -8,12 +8,19 @@ public sealed class EventOption
 {
     public EventOption() { }
 
-    /// <summary>A copy that keeps the name, the amount and the stat only; the rest starts empty.</summary>
+    /// <summary>
+    /// A copy of every field the table gave (the second line too, so a two-line option keeps its look);
+    /// the press starts empty, because the copy's owner decides what it does.
+    /// </summary>
     public EventOption(EventOption other)
     {
         ArgumentNullException.ThrowIfNull(other);
         Name = other.Name;
+        SubName = other.SubName;
         StatValue = other.StatValue;
+        Interactable = other.Interactable;
+        StatModifierType = other.StatModifierType;
+        StatValueType = other.StatValueType;
         StatId = other.StatId;
     }
 

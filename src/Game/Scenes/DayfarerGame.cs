@@ -142,5 +142,6 @@ public static class DayfarerGame
     {
         JourneyStage.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
+        Presentation.Journey.JourneyScreenLayout.Build(context);
     }
 }

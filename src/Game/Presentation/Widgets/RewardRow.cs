@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dayfarer.Engine.UI;
-using Dayfarer.Game.Battle.Flow;
+using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Scenes;
 using Dayfarer.Game.Systems.Backpack;
 
@@ -14,17 +14,36 @@ public static class RewardRow
 
     public static RectTransform Build(RectTransform list, int index, BackpackItemIdEnum item, float amount)
     {
-        var row = UiKit.FromTop(list, item.ToString(), 0, index * (Height + Gap), list.SizeDelta.X, Height);
-        UiKit.Fill(row, index % 2 == 0 ? ScreenPalette.NightHigh : ScreenPalette.Night, Height / 2).RaycastTarget = false;
-        var (face, deep) = CurrencyColours.Of(item);
+        var holder = BuildEmpty(list).GameObject.GetComponent<RewardHolderHelper>()!;
+        holder.Place(index);
+        holder.InitializeHolder(new RewardData(item, amount));
+        return holder.Row!;
+    }
+
+    /// <summary>A row with nothing shown yet; its <see cref="RewardHolderHelper"/> fills it.</summary>
+    public static RectTransform BuildEmpty(RectTransform list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var row = UiKit.FromTop(list, "RewardRow", 0, 0, list.Size.X, Height);
+        var background = UiKit.Fill(row, ScreenPalette.NightHigh, Height / 2);
+        background.RaycastTarget = false;
         var mark = RectTransform.Create("Mark", row).Place(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));
-        UiKit.Circle(mark, deep).RaycastTarget = false;
+        var frame = UiKit.Circle(mark, ScreenPalette.Muted);
+        frame.RaycastTarget = false;
         var faceRect = RectTransform.Create("Face", mark).Place(UiKit.Centre, Vector2.Zero, new Vector2(52, 52));
-        UiKit.Circle(faceRect, face).RaycastTarget = false;
+        var icon = UiKit.Circle(faceRect, ScreenPalette.Text);
+        icon.RaycastTarget = false;
         var name = RectTransform.Create("Name", row).Stretch(112, 0, 200, 0);
-        UiKit.Label(name, item.ToString(), UiKit.Body, ScreenPalette.Text, TextAnchor.MiddleLeft);
+        var nameText = UiKit.Label(name, "", UiKit.Body, ScreenPalette.Text, TextAnchor.MiddleLeft);
         var value = RectTransform.Create("Amount", row).Stretch(0, 0, 32, 0);
-        UiKit.Label(value, "x" + BattleGenerics.FormatNumber(amount), UiKit.Body, ScreenPalette.Sunrise, TextAnchor.MiddleRight);
+        var valueText = UiKit.Label(value, "", UiKit.Body, ScreenPalette.Sunrise, TextAnchor.MiddleRight);
+        var holder = row.Add<RewardHolderHelper>();
+        holder.Row = row;
+        holder.Background = background;
+        holder.FrameImage = frame;
+        holder.IconImage = icon;
+        holder.NameText = nameText;
+        holder.ValueText = valueText;
         return row;
     }
 }

@@ -77,9 +77,13 @@ public static class UiKit
     }
 
     /// <summary>A pill button; primary ones are sunrise with night text, the others card-coloured.</summary>
-    public static Button Pill(RectTransform rect, string label, bool primary = true, float textSize = Body)
+    public static Button Pill(RectTransform rect, string label, bool primary = true, float textSize = Body) =>
+        PillWithLabel(rect, label, primary ? ScreenPalette.Sunrise : ScreenPalette.NightHigh, primary ? ScreenPalette.Night : ScreenPalette.Text, textSize).Button;
+
+    /// <summary>A pill of the given colours, returning its label too, for buttons whose text changes.</summary>
+    public static (Button Button, UIText Label) PillWithLabel(RectTransform rect, string label, RgbaColor fill, RgbaColor text, float textSize = Body)
     {
-        var image = Fill(rect, primary ? ScreenPalette.Sunrise : ScreenPalette.NightHigh, rect.SizeDelta.Y / 2);
+        var image = Fill(rect, fill, rect.SizeDelta.Y / 2);
         image.OutlineColor = ScreenPalette.Text;
         var button = rect.Add<Button>();
         button.TargetGraphic = image;
@@ -87,8 +91,22 @@ public static class UiKit
         // A pill that cannot be pressed fades instead of turning a muddy shade of its colour.
         button.DisabledTint = DisabledTint;
         rect.Add<HoverRing>();
-        Label(rect, label, textSize, primary ? ScreenPalette.Night : ScreenPalette.Text);
-        return button;
+        return (button, Label(rect, label, textSize, text));
+    }
+
+    /// <summary>A pill that turns grey, not faded, while it cannot be pressed: a story button just pressed.</summary>
+    public static (Button Button, UIText Label) GreyingPill(RectTransform rect, string label, RgbaColor fill, RgbaColor text, float textSize = Body)
+    {
+        var (button, labelText) = PillWithLabel(rect, label, fill, text, textSize);
+        button.DisabledTint = RgbaColor.White;
+        var grey = rect.Add<GreyWhenDisabled>();
+        grey.Button = button;
+        grey.Image = (Image)button.TargetGraphic!;
+        grey.Label = labelText;
+        grey.NormalFill = fill;
+        grey.NormalText = text;
+        grey.Refresh();
+        return (button, labelText);
     }
 
     /// <summary>The tint of a pressed pill: a deeper shade of its own colour.</summary>

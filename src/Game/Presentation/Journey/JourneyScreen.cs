@@ -1,0 +1,14 @@
+using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.UI;
+using Dayfarer.Game.Presentation.Journey.Buttons;
+using Dayfarer.Game.Presentation.Journey.Feed;
+
+namespace Dayfarer.Game.Presentation.Journey;
+
+/// <summary>What the run's screen holds: the feed and its buttons, the top buttons, the dialogs and the result screens.</summary>
+public sealed class JourneyScreen : Component
+{
+    public StoryFeedView? Feed { get; internal set; }
+    public IReadOnlyList<StoryButtonBase> Buttons { get; internal set; } = [];
+    public Canvas? StoryCanvas { get; internal set; }
+}
