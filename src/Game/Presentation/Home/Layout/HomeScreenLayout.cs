@@ -2,6 +2,7 @@ using System.Numerics;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.UI;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
 using Dayfarer.Game.Presentation.Home.Inventory;
@@ -44,16 +45,19 @@ public static class HomeScreenLayout
         var lab = Page(pages, HomeNavigationEnum.LAB);
         screen.Pages[HomeNavigationEnum.LAB] = lab;
 
+        var inventoryTabs = new Dictionary<InventoryNavigationEnum, RectTransform>();
         screen.Inventory = SubPages<InventoryNavigationEnum, InventoryToggle, InventoryPageGroup, CanvasInventoryNavigationHelper>(
             inventory, InventoryNavigationEnum.EQUIP,
-            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)], out var inventoryTabs);
+            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)], inventoryTabs);
         screen.InventoryPage = InventoryPageLayout.Build(inventoryTabs[InventoryNavigationEnum.EQUIP]);
         screen.Talent = SubPages<TalentNavigationEnum, TalentToggle, TalentPageGroup, CanvasTalentHelper>(
             talent, TalentNavigationEnum.CHARACTER,
-            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)], out _);
+            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)]);
         screen.Lab = SubPages<LabNavigationEnum, LabToggle, LabPageGroup, CanvasLabHelper>(
             lab, LabNavigationEnum.FARM,
-            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)], out _);
+            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)],
+            screen.LabPages);
+        if (builtLab is not null) screen.LabViews = LabLayout.Build(screen.LabPages, builtLab, GameGenerics.LabLibrary);
 
         screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
@@ -86,8 +90,7 @@ public static class HomeScreenLayout
         return content;
     }
 
-    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs,
-        out Dictionary<T, RectTransform> contents)
+    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs, IDictionary<T, RectTransform>? contents = null)
         where T : struct, Enum
         where TButton : ToggleBasedNavigatorButton<T>, new()
         where TGroup : PageGroup<T>, new()
@@ -101,7 +104,6 @@ public static class HomeScreenLayout
         page = inner;
         TabStripLayout.Build<T, TButton>(page, navigator, tabs);
         var below = TabStripLayout.Top + TabStripLayout.Height + UiKit.Gap;
-        contents = [];
         foreach (var (tab, name, unlocked) in tabs)
         {
             if (!unlocked) continue;
@@ -110,7 +112,7 @@ public static class HomeScreenLayout
             var group = listener.Add<TGroup>();
             group.Page = tab;
             group.Content = content.GameObject;
-            contents[tab] = content;
+            if (contents is not null) contents[tab] = content;
         }
         return navigator;
     }
