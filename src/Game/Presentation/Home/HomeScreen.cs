@@ -30,6 +30,9 @@ public sealed class HomeScreen : Component
 
     public CanvasTalentHelper? Talent { get; set; }
 
+    /// <summary>The talent tabs' pages: the hero's, the master's and the buddies'.</summary>
+    public Dictionary<TalentNavigationEnum, Talents.TalentHelperBase> TalentPages { get; } = [];
+
     public CanvasLabHelper? Lab { get; set; }
 
     public Layout.ExchangeParts? Exchange { get; set; }
