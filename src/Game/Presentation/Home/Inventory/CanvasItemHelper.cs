@@ -51,6 +51,11 @@ public sealed class CanvasItemHelper : MonoSingleton<CanvasItemHelper>
 
     public UIText? CostText { get; set; }
 
+    /// <summary>The cost chip's currency mark: its rim and its face.</summary>
+    public Image? CostMark { get; set; }
+
+    public Image? CostFace { get; set; }
+
     /// <summary>The progress fill, stretched across its track: its width offset runs from −505 (empty) to 0 (full).</summary>
     public RectTransform? ProgressImage { get; set; }
 
@@ -146,6 +151,9 @@ public sealed class CanvasItemHelper : MonoSingleton<CanvasItemHelper>
         if (NameText is not null) NameText.Text = GenericMethods.CheckSpecialCharacters(name.ToUpperInvariant());
         if (TypeText is not null) TypeText.Text = "Type: " + inventory.Inventory.Library.GetTypeDisplayName(config.Identity.ItemType);
         var cost = item.CalculateCost();
+        var (currency, currencyDeep) = CurrencyColours.Of(config.LevelUpCostType);
+        if (CostMark is not null) CostMark.Color = currencyDeep;
+        if (CostFace is not null) CostFace.Color = currency;
         if (CostText is not null)
         {
             CostText.Text = "x" + BattleGenerics.FormatNumber(cost);

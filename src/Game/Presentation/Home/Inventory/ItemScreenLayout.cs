@@ -158,6 +158,10 @@ public static class ItemScreenLayout
         var cost = RectTransform.Create("Cost", card).Place(new Vector2(1f, 0f), new Vector2(-(UiKit.Margin - 20), bottom + UiKit.PillHeight + 20), new Vector2(320, 72), new Vector2(1f, 0f));
         var (face, deep) = CurrencyColours.Of(BackpackItemIdEnum.COIN);
         helper.CostText = UiKit.Chip(cost, face, deep, ScreenPalette.NightHigh);
+        // The chip's mark and its face, recoloured for the item's own level-up currency.
+        var mark = cost.Transform.Children.Select(c => c.GameObject).First(c => c.Name == "Mark");
+        helper.CostMark = mark.GetComponent<Image>();
+        helper.CostFace = mark.Transform.Children[0].GameObject.GetComponent<Image>();
         helper.CostGraph = cost.Transform;
     }
 }

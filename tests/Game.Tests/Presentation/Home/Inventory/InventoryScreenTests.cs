@@ -31,6 +31,10 @@ public class InventoryScreenTests
         Assert.All(grid.Cells.Skip(bag), c => Assert.Equal(InventoryItemHolder.Padding, c.ItemId));
         Assert.All(grid.Cells.Skip(bag), c => Assert.True(c.EmptyHolder!.ActiveSelf && !c.ItemHolder!.ActiveSelf));
         Assert.Equal(cells, CanvasInventoryHelper.CompleteToNearestFive(bag));
+        if (bag == cells) return;
+        game.Tap(Rect(grid.Cells[^1]));
+        game.Run(1f);
+        Assert.False(game.Screen.Item!.IsShown);
     }
 
     [Fact]
