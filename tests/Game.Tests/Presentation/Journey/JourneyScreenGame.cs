@@ -13,9 +13,13 @@ namespace Dayfarer.Game.Tests.Presentation.Journey;
 /// <summary>The run's stage over a given table with the run's screen on it, pressed with the scripted pointer by element name.</summary>
 internal sealed class JourneyScreenGame : IDisposable
 {
-    public JourneyScreenGame(int seed, params JObject[] rows)
+    public JourneyScreenGame(int seed, params JObject[] rows) : this(seed, null, rows) { }
+
+    /// <summary>With the chapter progress too, on <paramref name="preferences"/>, for the result screens.</summary>
+    public JourneyScreenGame(int seed, Dayfarer.Engine.Preferences.IPreferences? preferences, params JObject[] rows)
     {
-        Stage = new StageTestGame(seed, rows);
+        Stage = new StageTestGame(seed, preferences, rows);
+        new GameObject(Stage.Game.Context, "Chapter Progress").AddComponent<Dayfarer.Game.Journey.Chapters.ChapterManager>();
         new GameObject(Stage.Game.Context, "Event System").AddComponent<EventSystem>();
         Screen = JourneyScreenLayout.Build(Stage.Game.Context);
         Stage.Game.Host.Step();
