@@ -13,10 +13,12 @@ using Dayfarer.Game.Journey.Story;
 using Dayfarer.Engine.World;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Effects;
 using Dayfarer.Game.Presentation.Parallax;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
+using Dayfarer.Game.Presentation.Weapons;
 
 namespace Dayfarer.Game.Scenes;
 
@@ -24,8 +26,8 @@ namespace Dayfarer.Game.Scenes;
 /// The run's stage: the camera rig with the party's slots at its left and the enemy slots riding just
 /// beyond its right edge, the road's parallax layers, the hero and master figures, and every manager a run walks through (the journey flow, the
 /// story feed, experience and rewards, the run's loot, the battle step, the simulation and its
-/// playback). The journey data, the currency store and the hero's saved stats live with the home
-/// scene, which every run passes through.
+/// playback with its weapon and effect visuals). The journey data, the currency store and the hero's
+/// saved stats live with the home scene, which every run passes through.
 /// </summary>
 public static class JourneyStage
 {
@@ -68,11 +70,15 @@ public static class JourneyStage
         enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots, EnemySpacing, MostEnemies));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
+        WeaponVisualTemplates.Register(context, pool.LevelEditorConfig);
+        EffectVisualTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
         managers.AddComponent<BattleStoryPlayerManager>();
         managers.AddComponent<BattleControlManager>();
         managers.AddComponent<BattlePlaybackDirector>();
         managers.AddComponent<PlayerHitManager>();
+        managers.AddComponent<WeaponManager>();
+        managers.AddComponent<EffectManager>();
         managers.SetActive(true);
         return managers;
     }

@@ -1,0 +1,93 @@
+using Dayfarer.Game.Battle.Config;
+using Dayfarer.Game.Battle.Records;
+using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Core.Configuration.Registry;
+using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Presentation.Visuals;
+using Dayfarer.Game.Presentation.Weapons.Visuals;
+
+namespace Dayfarer.Game.Presentation.Weapons.Modules;
+
+/// <summary>One way a character's weapon module shows a trigger: which visual, from where to where.</summary>
+public abstract class ModuleWeaponBase
+{
+    private readonly Action<Empty> _onComplete;
+
+    protected ModuleWeaponBase(WeaponModule module)
+    {
+        Module = module ?? throw new ArgumentNullException(nameof(module));
+        _onComplete = OnVisualComplete;
+    }
+
+    protected WeaponModule Module { get; }
+
+    protected CharacterVisualBase? Owner { get; private set; }
+
+    protected CharacterVisualBase? Target { get; private set; }
+
+    protected WeaponTriggerRecord? Record { get; private set; }
+
+    protected WeaponIdEnum WeaponId { get; private set; }
+
+    /// <summary>The visual shown for the last trigger, while it is out.</summary>
+    protected WeaponVisualBase? WeaponVisual { get; set; }
+
+    public virtual void Initialize(WeaponTriggerRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Record = record;
+        WeaponId = record.WeaponBase.WeaponId;
+    }
+
+    public virtual void Reset() { }
+
+    /// <summary>Shows the trigger's visual from the owner to the target; nothing when either figure or the visual is missing.</summary>
+    protected WeaponVisualBase? Play()
+    {
+        if (Record is not { } record || !Locate(record)) return null;
+        var visual = Module.Manager.GetWeapon(WeaponId);
+        if (visual is null) return null;
+        WeaponVisual = visual;
+        visual.Initialize(Arguments(record, NewSignals()));
+        return visual;
+    }
+
+    /// <summary>Finds the owner's and the target's figures of the record.</summary>
+    protected bool Locate(WeaponTriggerRecord record)
+    {
+        Owner = Module.Owner;
+        Target = Module.Manager.FindVisual(record.Target.InstanceId);
+        return Target is not null;
+    }
+
+    protected WeaponAndEffectSignals NewSignals()
+    {
+        var signals = new WeaponAndEffectSignals();
+        signals.OnCompleteSignal.RegisterListener(_onComplete, 0);
+        return signals;
+    }
+
+    protected WeaponInitializeArgs Arguments(WeaponTriggerRecord record, WeaponAndEffectSignals signals)
+    {
+        var owner = Owner!;
+        var target = Target!;
+        var context = owner.Context;
+        return new WeaponInitializeArgs
+        {
+            PositionArgs = new PositionArgs
+            {
+                StartPosCoordinate = WeaponAnchors.Start(owner, target),
+                TargetPosCoordinate = WeaponAnchors.Target(target, WeaponId),
+            },
+            WeaponSignals = signals,
+            HitWeapon = record.WeaponBase,
+            TargetVisualPosition = target.Transform.Position,
+            FlightDuration = BattleSpeedSettings.BattleDuration(context.Preferences) + GameGenerics.BattleConfig.GetWeaponAdjustDuration(WeaponId),
+        };
+    }
+
+    private void OnVisualComplete(Empty _)
+    {
+        if (Record is { } record && WeaponVisual is { } visual) Module.OnComplete(record, visual);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Dayfarer.Engine.Skeletal;
+using Dayfarer.Engine.Skeletal.Data;
+using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Presentation.Art;
+using K = Dayfarer.Game.Presentation.Art.Weapons.WeaponKinds;
+
+namespace Dayfarer.Game.Presentation.Weapons.Visuals;
+
+/// <summary>
+/// The bolt's shock on its target. It can be kept over a chain of bolts and replayed for each, each
+/// replay landing its own hit on its first damage frame; it ends with its end clip, which releases it,
+/// and it ends when the battle story ends (after a strike still under way).
+/// </summary>
+public sealed class ElectricShock : WeaponSpineVisualBase
+{
+    private BattleStoryEndSignal? _battleStoryEndSignal;
+    private float _firstDamageAt;
+    private float _attackDamageAt;
+    private bool _completeRaised;
+    private bool _replay;
+    private bool _endAfterStrike;
+
+    /// <summary>Raised when the shock has ended and gone back, so whoever kept it can forget it.</summary>
+    public event Action<ElectricShock>? Released;
+
+    public override void Setup(SkeletalArt art)
+    {
+        base.Setup(art);
+        _attackDamageAt = IceSpike.FirstDamage(Body.Clip(K.Attack));
+        _firstDamageAt = Body.Clip(K.First).Duration + _attackDamageAt;
+    }
+
+    public override void Initialize(WeaponInitializeArgs args)
+    {
+        base.Initialize(args);
+        var target = args.PositionArgs.TargetPos;
+        Transform.Position = new Vector3(target.X, target.Y, 0f);
+    }
+
+    public override void Play()
+    {
+        _completeRaised = false;
+        _replay = false;
+        _endAfterStrike = false;
+        Body.Visible = false;
+        StrikeAfter(LeadIn(_firstDamageAt));
+    }
+
+    /// <summary>Strikes again for a chained bolt, landing that bolt's hit on the next damage frame.</summary>
+    public void Replay()
+    {
+        if (!IsShown) return;
+        _completeRaised = false;
+        _replay = true;
+        _endAfterStrike = false;
+        RearmComplete();
+        StrikeAfter(LeadIn(_attackDamageAt));
+    }
+
+    /// <summary>Ends the shock: after the attack under way (<paramref name="withAdd"/>) or at once.</summary>
+    public void Complete(bool withAdd)
+    {
+        if (!IsShown) return;
+        if (IsWaiting)
+        {
+            // Still waiting for its moment: it ends after its strike, or now, with nothing shown yet.
+            if (withAdd) _endAfterStrike = true;
+            else Release();
+            return;
+        }
+        if (withAdd) Body.Add(K.End, false, 0f);
+        else Body.Set(K.End, false);
+    }
+
+    protected override void BeginStrike()
+    {
+        Body.Visible = true;
+        if (_replay)
+        {
+            Body.Set(K.Attack, false);
+            if (_endAfterStrike) Body.Add(K.End, false, 0f);
+            return;
+        }
+        Body.Set(K.First, false);
+        Body.Add(K.Attack, false, 0f);
+        if (_endAfterStrike) Body.Add(K.End, false, 0f);
+    }
+
+    protected override void AnimationOnEvent(TrackEntry entry, AnimationEvent e)
+    {
+        if (_completeRaised || !IsDamage(e)) return;
+        Context.Log.Info("Event: " + e.Name);
+        _completeRaised = true;
+        RaiseComplete();
+    }
+
+    protected override void AnimationOnComplete(TrackEntry entry)
+    {
+        if (!Is(entry, K.End)) return;
+        Context.Log.Info("RELEASE SHOCK");
+        Release();
+    }
+
+    public override void Release()
+    {
+        var wasShown = IsShown;
+        base.Release();
+        if (wasShown) Released?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        _battleStoryEndSignal ??= SignalHub.Get<BattleStoryEndSignal>(Context);
+        _battleStoryEndSignal.RegisterListener(BattleStoryEndCallback, SignalOrders.Default);
+    }
+
+    protected override void OnDisable() => _battleStoryEndSignal?.UnregisterListener(BattleStoryEndCallback);
+
+    // A strike under way at the story's end still lands before the shock ends.
+    private void BattleStoryEndCallback(BattleStoryEndSignalArgs args) => Complete(withAdd: !_completeRaised && !IsWaiting);
+}
