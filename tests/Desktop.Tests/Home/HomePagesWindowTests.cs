@@ -9,7 +9,9 @@ using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Systems.Backpack;
+using Dayfarer.Game.Systems.SideGig;
 
 namespace Dayfarer.Desktop.Tests.Home;
 
@@ -36,7 +38,7 @@ public class HomePagesWindowTests
         using var context = new EngineContext(new EngineOptions
         {
             Log = log,
-            Preferences = new MemoryPreferences(),
+            Preferences = Seeded(name),
             BuildList = DayfarerGame.CreateBuildList(),
             ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
         });
@@ -55,6 +57,23 @@ public class HomePagesWindowTests
         Assert.Empty(log.Errors);
         Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton?.CurrentScene);
         Assert.True(File.Exists(path));
+    }
+
+    /// <summary>
+    /// A save whose clocks started a while ago, so the shot shows timers part-way: the farm 22 minutes
+    /// into its hour, the side gig 47 minutes after its last claim.
+    /// </summary>
+    private static MemoryPreferences Seeded(string page)
+    {
+        var prefs = new MemoryPreferences();
+        var now = DateTime.UtcNow;
+        if (page == "LAB")
+        {
+            prefs.SetString("factory_Farm_FOOD_3600", "{\"State\":1}");
+            prefs.SetString("Farm_FOOD_3600", StoredMoment.Encode(now.AddMinutes(-22)));
+        }
+        if (page == "SIDEGIG") prefs.SetString(SideGigManager.GLEY_TIMER_KEY, StoredMoment.Encode(now.AddMinutes(-47)));
+        return prefs;
     }
 
     /// <summary>Opens one page (or a dialog of the menu) a moment after HOME shows, as a tap would.</summary>

@@ -26,4 +26,9 @@ public sealed class HomeScreen : Component
     public CanvasLabHelper? Lab { get; set; }
 
     public Layout.ExchangeParts? Exchange { get; set; }
+
+    /// <summary>The lab's sector pages, as laid out under their tabs.</summary>
+    public Dictionary<Systems.Lab.LabNavigationEnum, RectTransform> LabPages { get; } = [];
+
+    public Layout.LabViews? LabViews { get; set; }
 }

@@ -24,6 +24,9 @@ public sealed class ProgressBar : Component
         }
     }
 
+    /// <summary>The fill's drawn width.</summary>
+    public float FillWidth => _fill?.SizeDelta.X ?? 0f;
+
     internal void Bind(RectTransform fill, float width)
     {
         _fill = fill;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.UI;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
 using Dayfarer.Game.Presentation.Home.Messages;
@@ -50,7 +51,9 @@ public static class HomeScreenLayout
             [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)]);
         screen.Lab = SubPages<LabNavigationEnum, LabToggle, LabPageGroup, CanvasLabHelper>(
             lab, LabNavigationEnum.FARM,
-            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)]);
+            [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)],
+            screen.LabPages);
+        if (builtLab is not null) screen.LabViews = LabLayout.Build(screen.LabPages, builtLab, GameGenerics.LabLibrary);
 
         screen.TopBar = TopBarLayout.Build(canvas.Rect, builtLab?.DailyFactory);
         screen.Bar = HomeBarLayout.Build(canvas.Rect, new GameObject(context, "Home Navigation", holder.Transform));
@@ -81,7 +84,7 @@ public static class HomeScreenLayout
         return content;
     }
 
-    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs)
+    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs, IDictionary<T, RectTransform>? contents = null)
         where T : struct, Enum
         where TButton : ToggleBasedNavigatorButton<T>, new()
         where TGroup : PageGroup<T>, new()
@@ -103,6 +106,7 @@ public static class HomeScreenLayout
             var group = listener.Add<TGroup>();
             group.Page = tab;
             group.Content = content.GameObject;
+            if (contents is not null) contents[tab] = content;
         }
         return navigator;
     }
