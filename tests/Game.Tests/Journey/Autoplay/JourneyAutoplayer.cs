@@ -1,11 +1,12 @@
+using Dayfarer.Engine.Automation;
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Input;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
-using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Experience;
@@ -16,33 +17,45 @@ using Dayfarer.Game.Tests.Support;
 namespace Dayfarer.Game.Tests.Journey.Autoplay;
 
 /// <summary>
-/// The whole game booted headless on the shipped content, with a stub presenter that plays a run the
-/// way a player would: it presses every story button once it can be pressed, closes each level-up's
-/// skill choice after a short look and moves the feed on. The seed drives the battles. Events have no
-/// screen yet, so there is no option to pick and nothing else moves the journey on after them: the
-/// presenter does, the opening on to the event, the event on to the next day, as the event's own
-/// "Next Day" would.
+/// The whole game booted headless on the shipped content, played the way a player would: with the
+/// pointer, on what a tap would reach. It presses Play, then whatever moves the run on (a skill card,
+/// open, "Next Day", an option, "Battle"), choosing among equals from the seed, and the result's
+/// continue button to go home. The seed drives the battles and the choices. Where the game has no
+/// screen yet for something (an event's prop, a level-up's skill choice), the presenter moves the run
+/// on as that screen would, but only once nothing on screen has done so for a while.
 /// </summary>
 internal sealed class JourneyAutoplayer : IDisposable
 {
-    /// <summary>Game seconds a skill choice stays open, as a player reading it.</summary>
-    public const float SkillChoiceSeconds = 0.5f;
+    /// <summary>Game seconds between two presses: screens fade in, and a player does not press every frame.</summary>
+    public const float DecisionSeconds = 0.2f;
 
-    private ButtonHolderBase? _buttons;
-    private EventOption? _pressed;
-    private Action? _pending;
-    private float _skillChoiceOpenFor = -1f;
+    /// <summary>Game seconds without a step or a press after which the presenter stands in for a missing screen.</summary>
+    public const float StandInSeconds = 3f;
+
+    /// <summary>What moves a run on, most wanted first; equals are chosen among by the seed.</summary>
+    private static readonly string[][] Tiers =
+    [
+        ["SkillCard0", "SkillCard1", "SkillCard2"],
+        ["OpenChestButton"],
+        ["NextDayButton", "OptionButton0", "OptionButton1", "OptionButton2", "OptionButton3", "EventButton", "PickUpButton", "BattleButton", "SacrificeAcceptButton", "SacrificeRefuseButton"],
+    ];
+
+    private readonly Random _choices;
+    private float _sinceDecision;
+    private float _sinceMove;
+    private bool _levelUpWaiting;
+    private StepBase? _step;
 
     public JourneyAutoplayer(int seed, IPreferences prefs, ManualClock clock)
     {
         Prefs = prefs;
         Clock = clock;
+        _choices = new Random(seed);
         (Host, Log) = GameHosts.Create(prefs: prefs, clock: clock, random: new SeededRandom(seed));
         Host.Boot();
         if (!Host.RunUntil(() => GameSceneManager.Singleton is { CurrentScene: SceneTypeEnum.HOME, SceneReady: true }, 30f))
             throw new InvalidOperationException("The game did not reach the home screen.");
         var context = Host.Context;
-        ButtonHelper.ButtonSetSignal.RegisterListener(b => _buttons = b, 0);
         SignalHub.Get<ChapterStartSignal>(context).RegisterListener(_ => Signals.Add("start"), -100);
         SignalHub.Get<DayUpdateSignal>(context).RegisterListener(a => Signals.Add($"day {a.Day}"), -100);
         SignalHub.Get<NextStepSignal>(context).RegisterListener(OnNextStep, -100);
@@ -67,70 +80,103 @@ internal sealed class JourneyAutoplayer : IDisposable
     public List<StepTypeEnum> Steps { get; } = [];
     public int LevelUps { get; private set; }
 
-    /// <summary>Presses Play, then plays until the run's result (at most <paramref name="seconds"/> of game time).</summary>
+    /// <summary>Everything pressed, by name, in order.</summary>
+    public List<string> Presses { get; } = [];
+
+    /// <summary>Times the presenter moved the run on for a screen the game does not have yet.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>Taps Play, then plays until the run's result (at most <paramref name="seconds"/> of game time).</summary>
     public ChapterResultSignalArgs PlayRun(float seconds = 3600f)
     {
         var before = Results.Count;
-        PlayManager.Singleton!.Play();
         var frames = (int)(seconds * 60f);
+        if (!TapWhenShown("Play", 10f)) throw new InvalidOperationException($"Play could not be pressed; pressable: {Pressable()}.");
         for (var i = 0; i < frames && Results.Count == before; i++)
         {
             Act();
             Host.Step();
         }
         if (Results.Count == before)
-            throw new InvalidOperationException($"The run did not end within {seconds} s; buttons: {_buttons?.ConfirmOption?.Name ?? "none"}, steps: {string.Join(",", Steps)}.");
+            throw new InvalidOperationException($"The run did not end within {seconds} s; pressable: {Pressable()}, steps: {string.Join(",", Steps)}.");
         return Results[^1];
     }
 
-    /// <summary>Goes home as the result screen's button would, and waits for the home screen.</summary>
+    /// <summary>Taps the result screen's continue button and waits for the home screen.</summary>
     public void GoHome()
     {
-        GameSceneManager.Singleton!.ChangeScene(SceneTypeEnum.HOME);
-        Host.RunUntil(() => GameSceneManager.Singleton.SceneReady, 10f);
+        if (!TapWhenShown("ResultContinueButton", 10f)) throw new InvalidOperationException($"The result screen could not be left; pressable: {Pressable()}.");
+        if (!Host.RunUntil(() => GameSceneManager.Singleton is { CurrentScene: SceneTypeEnum.HOME, SceneReady: true }, 10f))
+            throw new InvalidOperationException("Continue did not lead home.");
     }
 
     public void Dispose() => Host.Dispose();
 
+    private bool TapWhenShown(string name, float seconds) =>
+        Host.RunUntil(() => Element(name) is not null, seconds) && Tap(Element(name)!);
+
+    private PressableElement? Element(string name) => UiElementFinder.All(Context, reachableOnly: true).FirstOrDefault(e => e.Matches(name));
+
+    private string Pressable() => string.Join(", ", UiElementFinder.All(Context, reachableOnly: true).Select(e => e.Name));
+
+    private bool Tap(PressableElement element)
+    {
+        Context.Service<PointerInput>().Tap(element.Centre);
+        Presses.Add(element.Name);
+        _sinceMove = 0f;
+        return true;
+    }
+
     private void Act()
     {
-        if (_pending is { } pending)
+        _sinceMove += HeadlessHost.DefaultStep;
+        _sinceDecision += HeadlessHost.DefaultStep;
+        if (_sinceDecision < DecisionSeconds) return;
+        _sinceDecision = 0f;
+        var elements = UiElementFinder.All(Context, reachableOnly: true);
+        foreach (var tier in Tiers)
         {
-            _pending = null;
-            pending();
+            var wanted = elements.FindAll(e => tier.Any(e.Matches));
+            if (wanted.Count == 0) continue;
+            Tap(wanted[_choices.Next(wanted.Count)]);
             return;
         }
-        if (_skillChoiceOpenFor >= 0f)
+        if (_sinceMove >= StandInSeconds) StandIn();
+    }
+
+    /// <summary>Moves the run on as the missing screen would: a skill choice closes, an event lets the journey go on.</summary>
+    private void StandIn()
+    {
+        _sinceMove = 0f;
+        var journey = JourneyManager.Singleton!;
+        if (_levelUpWaiting)
         {
-            _skillChoiceOpenFor += HeadlessHost.DefaultStep;
-            if (_skillChoiceOpenFor < SkillChoiceSeconds) return;
-            _skillChoiceOpenFor = -1f;
+            _levelUpWaiting = false;
+            StandIns++;
             JourneyExperienceManager.Singleton!.SkillChoiceClosed();
             CanvasStoryHelper.Singleton!.NextHolder();
             return;
         }
-        // Each button once: a holder shown again is a new press only when it carries a new option.
-        if (_buttons?.ConfirmOption is { Interactable: true } option && !ReferenceEquals(option, _pressed))
+        if (_step?.StepType == StepTypeEnum.EVENT_START)
         {
-            _pressed = option;
-            option.Click();
+            StandIns++;
+            journey.NextStep();
+            return;
+        }
+        if (_step is EventStep)
+        {
+            StandIns++;
+            journey.NewDay();
+            journey.NextStep();
         }
     }
 
     private void OnNextStep(NextStepSignalArgs args)
     {
+        _step = args.Step;
+        _sinceMove = 0f;
         Steps.Add(args.Step.StepType);
         Signals.Add(args.Step.StepType.ToString());
-        var journey = JourneyManager.Singleton!;
-        if (args.Step.StepType == StepTypeEnum.EVENT_START) _pending = journey.NextStep;
-        if (args.Step is EventStep)
-        {
-            _pending = () =>
-            {
-                journey.NewDay();
-                journey.NextStep();
-            };
-        }
     }
 
     private void OnExperience(ExperienceUpdateSignalArgs args)
@@ -138,7 +184,8 @@ internal sealed class JourneyAutoplayer : IDisposable
         if (!args.IsLevelUp) return;
         LevelUps++;
         Signals.Add($"level {args.Level}");
+        // The level-up's skill choice holds the feed while it is open, as the screen does.
         JourneyExperienceManager.Singleton!.SkillChoiceOpened();
-        _skillChoiceOpenFor = 0f;
+        _levelUpWaiting = true;
     }
 }
