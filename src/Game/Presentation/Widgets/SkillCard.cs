@@ -1,69 +1,100 @@
 using System.Numerics;
-using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
-using Dayfarer.Game.Battle.Flow;
+using Dayfarer.Engine.UI.Controls;
 using Dayfarer.Game.Battle.Skills;
-using Dayfarer.Game.Core.Configuration.Registry;
+using Dayfarer.Game.Battle.Skills.Library;
+using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Game.Presentation.Widgets;
 
 /// <summary>
-/// A skill card: the frame in its tier's colour, the skill's icon (or its tier mark), its name and its
-/// one-line effect. A skill the library lacks shows its id on a common frame.
+/// A skill card: a raised card framed in its tier's colour, the skill's icon, its tier, name and one
+/// line of what it does. Pressing it raises <see cref="OnSelectedEvent"/> with the skill; a card is
+/// refilled for every offer, so a card reused after a pick is chosen again by one press.
 /// </summary>
-public sealed class SkillCard : Component
+public sealed class SkillCard : Engine.Objects.Component
 {
-    public Image? Frame { get; private set; }
-    public ArtIcon? Icon { get; private set; }
-    public Image? Mark { get; private set; }
-    public UIText? NameText { get; private set; }
-    public UIText? InfoText { get; private set; }
+    public const float Width = 1080f - (2 * UiKit.Margin);
+    public const float Height = 280f;
+    public const float FrameWidth = 6f;
+
+    private Image? _frame;
+    private SkillIcon? _icon;
+    private UIText? _tier;
+    private UIText? _name;
+    private UIText? _description;
 
     public SkillIdEnum SkillId { get; private set; }
 
-    /// <summary>A card filling <paramref name="rect"/>: the icon on the left, name and effect beside it.</summary>
-    public static SkillCard Build(RectTransform rect)
+    public Button? Button { get; private set; }
+
+    public string NameText => _name?.Text ?? "";
+
+    public string DescriptionText => _description?.Text ?? "";
+
+    /// <summary>The tier colour the frame shows.</summary>
+    public RgbaColor FrameColour => _frame?.OutlineColor ?? RgbaColor.Clear;
+
+    public ActionSignal<SkillIdEnum> OnSelectedEvent { get; } = new();
+
+    /// <summary>A card hung <paramref name="top"/> below the top of <paramref name="parent"/>.</summary>
+    public static SkillCard Build(RectTransform parent, string name, float top, float width = Width, float height = Height)
     {
-        ArgumentNullException.ThrowIfNull(rect);
-        var height = rect.SizeDelta.Y;
-        var frame = UiKit.Fill(rect, ScreenPalette.Muted, UiKit.CardRadius);
-        frame.RaycastTarget = false;
-        var inner = RectTransform.Create("Inner", rect).Stretch(6, 6, 6, 6);
-        UiKit.Fill(inner, ScreenPalette.NightHigh, UiKit.CardRadius - 4).RaycastTarget = false;
-        var iconBox = RectTransform.Create("Icon", inner).Place(new Vector2(0f, 0.5f), new Vector2(UiKit.Gap, 0), new Vector2(height - 60, height - 60), new Vector2(0f, 0.5f));
-        var mark = UiKit.Circle(iconBox, ScreenPalette.Muted);
-        mark.RaycastTarget = false;
-        var icon = RectTransform.Create("Art", iconBox).Stretch(8, 8, 8, 8).Add<ArtIcon>();
-        var textLeft = height - 60 + (2 * UiKit.Gap);
-        var name = RectTransform.Create("Name", inner).Place(new Vector2(0f, 1f), new Vector2(textLeft, -UiKit.Gap), new Vector2(rect.SizeDelta.X - textLeft - UiKit.Gap - 12, 60), new Vector2(0f, 1f));
-        var nameText = UiKit.Label(name, "", UiKit.Body, ScreenPalette.Text, TextAnchor.MiddleLeft);
-        var info = RectTransform.Create("Info", inner).Stretch(textLeft, UiKit.Gap, UiKit.Gap, UiKit.Gap + 64);
-        var infoText = UiKit.Label(info, "", UiKit.Caption, ScreenPalette.Muted, TextAnchor.UpperLeft);
+        var rect = UiKit.FromTop(parent, name, 0, top, width, height);
+        var frame = UiKit.Fill(rect, ScreenPalette.Card, UiKit.CardRadius);
+        frame.OutlineWidth = FrameWidth;
+        var button = rect.Add<Button>();
+        button.TargetGraphic = frame;
+        button.PressedTint = UiKit.PressedTint;
+        rect.Add<HoverRing>();
         var card = rect.Add<SkillCard>();
-        card.Frame = frame;
-        card.Icon = icon;
-        card.Mark = mark;
-        card.NameText = nameText;
-        card.InfoText = infoText;
+        card._frame = frame;
+        card.Button = button;
+        var iconSize = height - (2 * UiKit.Gap) - 16;
+        var iconRect = RectTransform.Create("Icon", rect).Place(new Vector2(0f, 0.5f), new Vector2(UiKit.Gap + 8, 0), new Vector2(iconSize, iconSize), new Vector2(0f, 0.5f));
+        card._icon = SkillIcon.Build(iconRect);
+        var textLeft = UiKit.Gap + 8 + iconSize + UiKit.Gap + 8;
+        var textWidth = width - textLeft - UiKit.Margin;
+        card._tier = Text(rect, "Tier", textLeft, 32, textWidth, 36, UiKit.Caption, ScreenPalette.Muted);
+        card._name = Text(rect, "Name", textLeft, 70, textWidth, 64, UiKit.Title, ScreenPalette.Text);
+        card._name.BestFit = true;
+        card._name.MinSize = UiKit.Body;
+        card._name.MaxSize = UiKit.Title;
+        card._name.Wrap = false;
+        card._description = Text(rect, "Description", textLeft, 142, textWidth, height - 142 - 24, 34f, ScreenPalette.Text);
+        button.OnClick.AddListener(card.Press);
         return card;
     }
 
-    public void SetHolder(SkillIdEnum skillId)
+    /// <summary>Shows <paramref name="config"/> in the look of its tier.</summary>
+    public void SetHolder(SkillConfigBase config, TierArgs tier)
     {
-        SkillId = skillId;
-        var library = GameGenerics.SkillLibrary;
-        var config = library.GetSkillConfigById(skillId);
-        var tier = library.GetTierArgs(config?.TierType ?? SkillTierTypeEnum.COMMON).GetInfoColor();
-        if (Frame is not null) Frame.Color = tier;
-        if (Mark is not null) Mark.Color = tier with { A = 0.35f };
-        if (Icon is not null) Icon.IconId = config?.Icon is { } id && ArtIcon.Exists(id) ? id : null;
-        var shown = config?.SkillIdentity.DisplayName is { Length: > 0 } display ? display : skillId.ToString();
-        if (NameText is not null)
-        {
-            NameText.Text = shown;
-            NameText.Color = tier;
-        }
-        if (InfoText is not null) InfoText.Text = config?.SkillIdentity.Description ?? "";
+        ArgumentNullException.ThrowIfNull(config);
+        ArgumentNullException.ThrowIfNull(tier);
+        SkillId = config.SkillIdentity.SkillId;
+        var colour = tier.GetInfoColor();
+        _frame!.OutlineColor = colour;
+        _icon!.SetHolder(config, tier);
+        _tier!.Text = config.TierType.ToString();
+        _tier.Color = colour;
+        var name = config.SkillIdentity.DisplayName is { Length: > 0 } shown ? shown : SkillId.ToString();
+        _name!.Text = Core.GenericMethods.CheckSpecialCharacters(name.ToUpperInvariant());
+        _description!.Text = config.SkillIdentity.Description ?? "";
+        OnSelectedEvent.Clear();
+    }
+
+    private void Press() => OnSelectedEvent.Raise(SkillId);
+
+    private static UIText Text(RectTransform card, string name, float left, float top, float width, float height, float size, RgbaColor colour)
+    {
+        var rect = RectTransform.Create(name, card).Place(new Vector2(0f, 1f), new Vector2(left, -top), new Vector2(width, height), new Vector2(0f, 1f));
+        var label = rect.Add<UIText>();
+        label.FontSize = size;
+        label.Color = colour;
+        label.Alignment = TextAnchor.UpperLeft;
+        label.RichText = false;
+        return label;
     }
 }

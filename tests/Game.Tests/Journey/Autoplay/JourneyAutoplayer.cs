@@ -18,33 +18,29 @@ namespace Dayfarer.Game.Tests.Journey.Autoplay;
 
 /// <summary>
 /// The whole game booted headless on the shipped content, played the way a player would: with the
-/// pointer, on what a tap would reach. It presses Play, then whatever moves the run on (a skill card,
-/// open, "Next Day", an option, "Battle"), choosing among equals from the seed, and the result's
-/// continue button to go home. The seed drives the battles and the choices. Where the game has no
-/// screen yet for something (an event's prop, a level-up's skill choice), the presenter moves the run
-/// on as that screen would, but only once nothing on screen has done so for a while.
+/// pointer only, on what a tap would reach. It presses Play, then whatever moves the run on (a skill
+/// card after a short look, the chest's open button, "Next Day", an event's choice, "Battle"),
+/// choosing among equals from the seed, and the result's continue button to go home. The seed drives
+/// the battles and the choices.
 /// </summary>
 internal sealed class JourneyAutoplayer : IDisposable
 {
     /// <summary>Game seconds between two presses: screens fade in, and a player does not press every frame.</summary>
     public const float DecisionSeconds = 0.2f;
 
-    /// <summary>Game seconds without a step or a press after which the presenter stands in for a missing screen.</summary>
-    public const float StandInSeconds = 3f;
+    /// <summary>Game seconds a skill card is looked at before it is tapped, as a player reading it.</summary>
+    public const float SkillChoiceSeconds = 0.5f;
 
     /// <summary>What moves a run on, most wanted first; equals are chosen among by the seed.</summary>
     private static readonly string[][] Tiers =
     [
-        ["SkillCard0", "SkillCard1", "SkillCard2"],
         ["OpenChestButton"],
         ["NextDayButton", "OptionButton0", "OptionButton1", "OptionButton2", "OptionButton3", "EventButton", "PickUpButton", "BattleButton", "SacrificeAcceptButton", "SacrificeRefuseButton"],
     ];
 
     private readonly Random _choices;
     private float _sinceDecision;
-    private float _sinceMove;
-    private bool _levelUpWaiting;
-    private StepBase? _step;
+    private float _cardsShownFor;
 
     public JourneyAutoplayer(int seed, IPreferences prefs, ManualClock clock)
     {
@@ -83,9 +79,6 @@ internal sealed class JourneyAutoplayer : IDisposable
     /// <summary>Everything pressed, by name, in order.</summary>
     public List<string> Presses { get; } = [];
 
-    /// <summary>Times the presenter moved the run on for a screen the game does not have yet.</summary>
-    public int StandIns { get; private set; }
-
     /// <summary>Taps Play, then plays until the run's result (at most <paramref name="seconds"/> of game time).</summary>
     public ChapterResultSignalArgs PlayRun(float seconds = 3600f)
     {
@@ -123,17 +116,27 @@ internal sealed class JourneyAutoplayer : IDisposable
     {
         Context.Service<PointerInput>().Tap(element.Centre);
         Presses.Add(element.Name);
-        _sinceMove = 0f;
         return true;
     }
 
     private void Act()
     {
-        _sinceMove += HeadlessHost.DefaultStep;
         _sinceDecision += HeadlessHost.DefaultStep;
         if (_sinceDecision < DecisionSeconds) return;
-        _sinceDecision = 0f;
         var elements = UiElementFinder.All(Context, reachableOnly: true);
+        var cards = elements.FindAll(e => e.Name.StartsWith("SkillCard", StringComparison.Ordinal));
+        if (cards.Count > 0)
+        {
+            // A skill screen is up: read the cards a moment, then take one.
+            _cardsShownFor += _sinceDecision;
+            _sinceDecision = 0f;
+            if (_cardsShownFor < SkillChoiceSeconds) return;
+            Tap(cards[_choices.Next(cards.Count)]);
+            _cardsShownFor = 0f;
+            return;
+        }
+        _cardsShownFor = 0f;
+        _sinceDecision = 0f;
         foreach (var tier in Tiers)
         {
             var wanted = elements.FindAll(e => tier.Any(e.Matches));
@@ -141,40 +144,10 @@ internal sealed class JourneyAutoplayer : IDisposable
             Tap(wanted[_choices.Next(wanted.Count)]);
             return;
         }
-        if (_sinceMove >= StandInSeconds) StandIn();
-    }
-
-    /// <summary>Moves the run on as the missing screen would: a skill choice closes, an event lets the journey go on.</summary>
-    private void StandIn()
-    {
-        _sinceMove = 0f;
-        var journey = JourneyManager.Singleton!;
-        if (_levelUpWaiting)
-        {
-            _levelUpWaiting = false;
-            StandIns++;
-            JourneyExperienceManager.Singleton!.SkillChoiceClosed();
-            CanvasStoryHelper.Singleton!.NextHolder();
-            return;
-        }
-        if (_step?.StepType == StepTypeEnum.EVENT_START)
-        {
-            StandIns++;
-            journey.NextStep();
-            return;
-        }
-        if (_step is EventStep)
-        {
-            StandIns++;
-            journey.NewDay();
-            journey.NextStep();
-        }
     }
 
     private void OnNextStep(NextStepSignalArgs args)
     {
-        _step = args.Step;
-        _sinceMove = 0f;
         Steps.Add(args.Step.StepType);
         Signals.Add(args.Step.StepType.ToString());
     }
@@ -184,8 +157,5 @@ internal sealed class JourneyAutoplayer : IDisposable
         if (!args.IsLevelUp) return;
         LevelUps++;
         Signals.Add($"level {args.Level}");
-        // The level-up's skill choice holds the feed while it is open, as the screen does.
-        JourneyExperienceManager.Singleton!.SkillChoiceOpened();
-        _levelUpWaiting = true;
     }
 }

@@ -2,18 +2,19 @@ using System.Globalization;
 using System.Text;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Controls;
-using Dayfarer.Game.Battle.Party;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Core.Singletons;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Journey;
+using Dayfarer.Game.Journey.Events;
 using Dayfarer.Game.Presentation.Widgets;
 
 namespace Dayfarer.Game.Presentation.Journey.Dialogs;
 
 /// <summary>
-/// The sacrifice dialog: lose some max HP for the skill on the card, or refuse. Accepting gives the
-/// skill the card shows, then lets the offer take the max HP. One answer per showing: a double tap on
-/// accept takes the max HP once.
+/// The sacrifice dialog: lose some max HP for the skill on the card, or refuse. It shows the offers the
+/// sacrifice event sends it; the card shows the very skill the offer teaches on accept. One answer per
+/// showing: a double tap on accept takes the max HP once.
 /// </summary>
 public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
 {
@@ -23,6 +24,7 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
 
     private readonly Action _onAccept;
     private readonly Action _onRefuse;
+    private readonly Action<MalakarEvent> _onOffer;
     private ISacrificeOffer? _offer;
     private bool _isSelected = true;
 
@@ -30,6 +32,7 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
     {
         _onAccept = Accept;
         _onRefuse = Refuse;
+        _onOffer = malakar => Show(new MalakarOffer(malakar));
     }
 
     public FadingPanel? Panel { get; set; }
@@ -49,28 +52,30 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
         _isSelected = false;
         Panel?.GroupState(true);
         if (LoseText is not null) LoseText.Text = LoseInfo(offer.Value);
-        SkillHolder?.GameObject.SetActive(offer.SkillId != SkillIdEnum.BLANK);
-        if (offer.SkillId != SkillIdEnum.BLANK) SkillHolder?.SetHolder(offer.SkillId);
+        var library = GameGenerics.SkillLibrary;
+        var config = offer.SkillId == SkillIdEnum.BLANK ? null : library.GetSkillConfigById(offer.SkillId);
+        SkillHolder?.GameObject.SetActive(config is not null);
+        if (config is not null) SkillHolder?.SetHolder(config, library.GetTierArgs(config.TierType));
     }
 
     protected override void OnEnable()
     {
         AcceptButton?.OnClick.AddListener(_onAccept);
         RefuseButton?.OnClick.AddListener(_onRefuse);
+        SacrificeDialogChannel.ShowSignal.RegisterListener(_onOffer, 0);
     }
 
     protected override void OnDisable()
     {
         AcceptButton?.OnClick.RemoveListener(_onAccept);
         RefuseButton?.OnClick.RemoveListener(_onRefuse);
+        SacrificeDialogChannel.ShowSignal.UnregisterListener(_onOffer);
     }
 
     private void Accept()
     {
         if (_isSelected || _offer is not { } offer) return;
         _isSelected = true;
-        // The card promised this skill; the offer itself only takes the max HP.
-        if (offer.SkillId != SkillIdEnum.BLANK) PlayerManager.Singleton?.NuvikControlModule.AddSkill(offer.SkillId);
         offer.Accept();
         Panel?.GroupState(false);
     }
@@ -81,5 +86,14 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
         _isSelected = true;
         offer.Refuse();
         Panel?.GroupState(false);
+    }
+
+    /// <summary>The sacrifice event's offer as the dialog answers it.</summary>
+    private sealed class MalakarOffer(MalakarEvent malakar) : ISacrificeOffer
+    {
+        public float Value => malakar.Offer.Value;
+        public SkillIdEnum SkillId => malakar.Offer.SkillId;
+        public void Accept() => malakar.Accept();
+        public void Refuse() => malakar.Refuse();
     }
 }

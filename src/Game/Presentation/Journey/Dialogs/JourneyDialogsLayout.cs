@@ -77,7 +77,7 @@ public static class JourneyDialogsLayout
         var lose = UiKit.FromTop(card, "Lose", 0, 150, 840, 72);
         var loseText = UiKit.Label(lose, "", UiKit.Title, ScreenPalette.Text);
         loseText.RichText = true;
-        var skill = SkillCard.Build(UiKit.FromTop(card, "SkillCard", 0, 260, 840, 240));
+        var skill = SkillCard.Build(card, "SacrificeSkillCard", 250, 840, 260);
         var refuse = RectTransform.Create("SacrificeRefuseButton", card).Place(new Vector2(0.5f, 0f), new Vector2(-222, 64), new Vector2(396, UiKit.PillHeight), new Vector2(0.5f, 0f));
         var accept = RectTransform.Create("SacrificeAcceptButton", card).Place(new Vector2(0.5f, 0f), new Vector2(222, 64), new Vector2(396, UiKit.PillHeight), new Vector2(0.5f, 0f));
         var helper = keeper.Add<CanvasSacrificeHelper>();
