@@ -14,7 +14,7 @@ namespace Dayfarer.Desktop.Tests.Journey;
 /// <summary>
 /// Plays the start of a run in a real window by pressing the run's buttons, and keeps what it shows as
 /// artifacts/journey-SHOT.png (next to the test binaries, or under DAYFARER_ARTIFACTS). The shot is
-/// DAYFARER_JOURNEY_SHOT: "feed" (the feed after a few days, unset) or "result" (the defeat screen after
+/// DAYFARER_RUN_SHOT: "feed" (the feed after a few days, unset) or "result" (the defeat screen after
 /// leaving through the exit dialog). The window library opens one window per process, so CI runs this
 /// once per shot. Needs a display: under CI that is Xvfb.
 /// </summary>
@@ -24,7 +24,7 @@ public class JourneyWindowTests
     public void A_run_screen_renders_and_is_kept_as_a_screenshot()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
-        var shot = Environment.GetEnvironmentVariable("DAYFARER_JOURNEY_SHOT") is { Length: > 0 } set ? set.ToLowerInvariant() : "feed";
+        var shot = Environment.GetEnvironmentVariable("DAYFARER_RUN_SHOT") is { Length: > 0 } set ? set.ToLowerInvariant() : "feed";
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, shot + ".png");
