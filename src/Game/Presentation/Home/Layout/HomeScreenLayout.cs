@@ -60,6 +60,8 @@ public static class HomeScreenLayout
 
         screen.Menu = MenuLayout.Build(canvas.Rect);
         screen.Exchange = ExchangeLayout.Build(canvas.Rect, screen.Pages[HomeNavigationEnum.SHOP]);
+        screen.SideGig = SideGigLayout.Build(canvas.Rect);
+        screen.ChapterRewards = ChapterRewardLayout.Build(canvas.Rect);
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
