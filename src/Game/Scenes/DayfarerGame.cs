@@ -141,6 +141,7 @@ public static class DayfarerGame
     private static void BuildJourney(EngineContext context, Scene scene)
     {
         JourneyStage.Build(context);
+        Presentation.Hud.BattleHud.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
         Presentation.Journey.JourneyScreenLayout.Build(context);
     }

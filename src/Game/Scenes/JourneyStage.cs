@@ -14,6 +14,7 @@ using Dayfarer.Engine.World;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Effects;
+using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Parallax;
 using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Props;
@@ -50,6 +51,8 @@ public static class JourneyStage
         var partySlots = rig.NuvikSidePositions.PositionTransform;
         var hero = new GameObject(context, "Nuvik").AddComponent<NuvikVisual>();
         var master = new GameObject(context, "Master").AddComponent<MasterVisual>();
+        CanvasCharacterHeadUpDisplayHelper.Attach(hero);
+        CanvasCharacterHeadUpDisplayHelper.Attach(master);
 
         // Built inactive so every manager is in place before the first of them wakes and listens.
         var managers = new GameObject(context, "Journey Managers");

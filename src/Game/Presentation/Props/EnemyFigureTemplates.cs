@@ -27,7 +27,7 @@ public static class EnemyFigureTemplates
             context.Templates.Register(path, (c, parent) =>
             {
                 var figure = new GameObject(c, enemy.ToString(), parent);
-                figure.AddComponent<DefaultEnemyVisual>();
+                Hud.CanvasCharacterHeadUpDisplayHelper.Attach(figure.AddComponent<DefaultEnemyVisual>());
                 return figure;
             });
             var id = EnemyManager.PoolId(enemy);

@@ -141,6 +141,27 @@ public static class UiKit
         return progress;
     }
 
+    /// <summary>
+    /// A battle meter: a dark track with a thin outline and a fill from the left that is exactly as wide
+    /// as the amount shown (the rectangle's width when full).
+    /// </summary>
+    public static MeterBar Meter(RectTransform rect, RgbaColor fill, float radius = 4f)
+    {
+        var track = Fill(rect, ScreenPalette.Night, radius);
+        track.RaycastTarget = false;
+        track.OutlineColor = ScreenPalette.Night;
+        track.OutlineWidth = 3f;
+        var bar = RectTransform.Create("Fill", rect);
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(0f, 1f);
+        bar.Pivot = new Vector2(0f, 0.5f);
+        bar.SizeDelta = new Vector2(rect.SizeDelta.X, 0);
+        Fill(bar, fill, radius).RaycastTarget = false;
+        var meter = rect.Add<MeterBar>();
+        meter.Bind(bar, rect.SizeDelta.X);
+        return meter;
+    }
+
     /// <summary>A currency chip: a dark pill with the currency's coloured mark and its amount; returns the amount's text.</summary>
     public static UIText Chip(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null)
     {
