@@ -18,6 +18,7 @@ using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
 using Dayfarer.Game.Presentation.Home.Layout;
+using Dayfarer.Game.Presentation.AdventureBar;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Presentation.Startup;
@@ -144,5 +145,6 @@ public static class DayfarerGame
         Presentation.Hud.BattleHud.Build(context);
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
         Presentation.Journey.JourneyScreenLayout.Build(context);
+        AdventureBarLayout.Build(context);
     }
 }

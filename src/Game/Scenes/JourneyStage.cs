@@ -90,8 +90,9 @@ public static class JourneyStage
     /// The game camera on its rig, riding above the road with the view's bottom part on the road, and
     /// the rig's anchors placed at the screen edges it sees.
     /// </summary>
-    private static GameCameraManager BuildCameraRig(EngineContext context)
+    public static GameCameraManager BuildCameraRig(EngineContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var root = new GameObject(context, "CameraRig");
         root.SetActive(false);
         root.Transform.Position = new Vector3(0f, GameCameraManager.RigHeight, 0f);

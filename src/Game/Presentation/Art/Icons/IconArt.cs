@@ -46,6 +46,12 @@ public static class IconArt
             b.Slot("scroll", "root", Box("scroll", 64, 78, 8, ArtPalette.White, 0, 0, shade: ArtPalette.Steel));
             for (var i = 0; i < 3; i++) b.Slot($"line_{i}", "root", Line("line", -20, 18 - (i * 16), 20, 18 - (i * 16), 5, ArtPalette.GreyDeep));
         }),
+        Icon("step_start", b =>
+        {
+            b.Slot("post", "root", Box("post", 12, 88, 4, ArtPalette.Brown, -22, -2, shade: ArtPalette.BrownDeep));
+            b.Slot("flag", "root", Poly("flag", ArtPalette.Sunrise, ArtPalette.Ember, Outline, -16, 42, 38, 30, 20, 16, 38, 2, -16, 8));
+            b.Slot("ground", "root", Ellipse("ground", 30, 7, ArtPalette.Poison, -22, -42, shade: ArtPalette.PoisonDeep));
+        }),
         Icon("step_battle_basic", b =>
         {
             b.Slot("sword_a", "root", Limb("sword", 80, 5, 3, ArtPalette.Steel, -30, -30, 45));
