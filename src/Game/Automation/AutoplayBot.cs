@@ -46,6 +46,7 @@ public sealed class AutoplayBot : IFrameSystem
     private float _sinceProgress;
     private SceneTypeEnum _scene = SceneTypeEnum.BLANK;
     private string _step = "none";
+    private int _day;
     private bool _listening;
 
     public AutoplayBot(EngineContext context, int seed)
@@ -117,7 +118,7 @@ public sealed class AutoplayBot : IFrameSystem
         _tally.Stalls++;
         _sinceProgress = 0f;
         _context.Log.Warning(string.Format(CultureInfo.InvariantCulture,
-            "Autoplay stall: no progress for {0} s in {1} at step {2}.", StallSeconds, _scene, _step));
+            "Autoplay stall: no progress for {0} s in {1} on day {2} at step {3}.", StallSeconds, _scene, _day, _step));
         var elements = UiElementFinder.All(_context, reachableOnly: true);
         elements.RemoveAll(e => Never.Any(e.Matches));
         if (elements.Count > 0) Press(elements[_random.Next(elements.Count)]);
@@ -142,7 +143,11 @@ public sealed class AutoplayBot : IFrameSystem
             Progress();
         }, SignalOrders.Default);
         SignalHub.Get<NextRecordSignal>(_context).RegisterListener(_ => Progress(), SignalOrders.Default);
-        SignalHub.Get<DayUpdateSignal>(_context).RegisterListener(_ => Progress(), SignalOrders.Default);
+        SignalHub.Get<DayUpdateSignal>(_context).RegisterListener(args =>
+        {
+            _day = args.Day;
+            Progress();
+        }, SignalOrders.Default);
         SignalHub.Get<ChapterResultSignal>(_context).RegisterListener(Result, SignalOrders.Default);
     }
 
