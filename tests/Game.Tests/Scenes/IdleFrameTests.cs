@@ -29,6 +29,28 @@ public class IdleFrameTests
     }
 
     [Fact]
+    public void A_frame_of_a_run_walking_down_the_road_updated_and_drawn_allocates_nothing()
+    {
+        var (host, log) = GameHosts.Create(DayfarerGame.CreateBuildList());
+        using var _h = host.Boot();
+        Assert.True(host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f));
+        GameSceneManager.Singleton!.ChangeScene(SceneTypeEnum.GAME);
+        host.RunFor(2f);
+        var camera = Dayfarer.Game.Presentation.Camera.GameCameraManager.Singleton!;
+        var renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
+        var surface = new CountingDrawSurface();
+        // Long enough for every road tile to loop ahead at least once.
+        camera.Speed = 30f;
+        for (var i = 0; i < 10; i++) Frame(host, renderer, surface);
+        var start = camera.Transform.Position.X;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) Frame(host, renderer, surface);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(camera.Transform.Position.X - start > 50f, "the road did not scroll");
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void The_start_up_view_shown_again_after_resting_hidden_looks_as_if_it_had_kept_updating()
     {
         var (resting, _) = GameHosts.Create(DayfarerGame.CreateBuildList());
