@@ -27,6 +27,9 @@ public sealed class ElectricShockModule : ModuleWeaponBase
 
     public override void Initialize(WeaponTriggerRecord record)
     {
+        ArgumentNullException.ThrowIfNull(record);
+        // The kept shock's last strike lands for its own trigger before the next one takes the shock.
+        if (record.WeaponBase.WeaponId == WeaponIdEnum.BOLT) _electricShock?.LandPending();
         base.Initialize(record);
         if (WeaponId != WeaponIdEnum.BOLT) return;
         if (_electricShock is { } kept)

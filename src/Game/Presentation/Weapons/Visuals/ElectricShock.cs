@@ -21,6 +21,7 @@ public sealed class ElectricShock : WeaponSpineVisualBase
     private bool _completeRaised;
     private bool _replay;
     private bool _endAfterStrike;
+    private bool _striking;
 
     /// <summary>Raised when the shock has ended and gone back, so whoever kept it can forget it.</summary>
     public event Action<ElectricShock>? Released;
@@ -44,8 +45,17 @@ public sealed class ElectricShock : WeaponSpineVisualBase
         _completeRaised = false;
         _replay = false;
         _endAfterStrike = false;
+        _striking = false;
         Body.Visible = false;
         StrikeAfter(LeadIn(_firstDamageAt));
+    }
+
+    /// <summary>Lands the hit of the strike under way now, if it has not landed yet (the next bolt of its chain has come).</summary>
+    public void LandPending()
+    {
+        if (!IsShown || _completeRaised) return;
+        _completeRaised = true;
+        RaiseComplete();
     }
 
     /// <summary>Strikes again for a chained bolt, landing that bolt's hit on the next damage frame.</summary>
@@ -55,6 +65,8 @@ public sealed class ElectricShock : WeaponSpineVisualBase
         _completeRaised = false;
         _replay = true;
         _endAfterStrike = false;
+        // The strike still playing belongs to the last bolt; its damage frames are not this one's.
+        _striking = false;
         RearmComplete();
         StrikeAfter(LeadIn(_attackDamageAt));
     }
@@ -76,6 +88,7 @@ public sealed class ElectricShock : WeaponSpineVisualBase
 
     protected override void BeginStrike()
     {
+        _striking = true;
         Body.Visible = true;
         if (_replay)
         {
@@ -90,7 +103,7 @@ public sealed class ElectricShock : WeaponSpineVisualBase
 
     protected override void AnimationOnEvent(TrackEntry entry, AnimationEvent e)
     {
-        if (_completeRaised || !IsDamage(e)) return;
+        if (_completeRaised || !_striking || !IsDamage(e)) return;
         Context.Log.Info("Event: " + e.Name);
         _completeRaised = true;
         RaiseComplete();

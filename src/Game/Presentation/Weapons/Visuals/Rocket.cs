@@ -15,7 +15,7 @@ namespace Dayfarer.Game.Presentation.Weapons.Visuals;
 public sealed class Rocket : WeaponVisualBase
 {
     /// <summary>World units the path climbs above the launch point before it dives.</summary>
-    public const float Rise = 4f;
+    public const float Rise = 3.5f;
 
     /// <summary>How far ahead on its path (a fraction of its length) the rocket looks to face its way.</summary>
     public const float LookAhead = 0.03f;
@@ -53,8 +53,8 @@ public sealed class Rocket : WeaponVisualBase
         _graph = graph.Transform;
         _target = target.Transform;
         _body = new SkeletalArtBody(graph, body, WeaponSpineVisualBase.SortingOrder);
-        // The marker lies on the ground under the figures it points at.
-        _marker = new SkeletalArtBody(target, marker, WeaponSpineVisualBase.SortingOrder - 45);
+        // The marker is drawn over the figure it points at and its effects, so it is never hidden by them.
+        _marker = new SkeletalArtBody(target, marker, WeaponSpineVisualBase.SortingOrder - 5);
     }
 
     /// <summary>Launches at once, puts the marker on the target and starts it pulsing.</summary>
