@@ -37,6 +37,9 @@ public static class SignalOrders
         /// <summary>Every visual has seen a record before bookkeeping records are skipped by a nested raise.</summary>
         public const int BattleControlManager = 1;
 
+        /// <summary>Every visual has claimed the beats it shows before the director decides how the record moves on.</summary>
+        public const int PlaybackDirector = 1;
+
         /// <summary>The turn owner of a YOUR_TURN record is known before any visual sees the record.</summary>
         public const int TurnOwner = -1;
     }

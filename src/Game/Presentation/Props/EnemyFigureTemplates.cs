@@ -2,6 +2,7 @@ using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Start;
+using Dayfarer.Game.Presentation.Art.Characters;
 using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Presentation.Props;
@@ -27,7 +28,9 @@ public static class EnemyFigureTemplates
             context.Templates.Register(path, (c, parent) =>
             {
                 var figure = new GameObject(c, enemy.ToString(), parent);
-                Hud.CanvasCharacterHeadUpDisplayHelper.Attach(figure.AddComponent<DefaultEnemyVisual>());
+                var visual = figure.AddComponent<DefaultEnemyVisual>();
+                visual.Rig = CharacterRigLibrary.For(enemy);
+                Hud.CanvasCharacterHeadUpDisplayHelper.Attach(visual);
                 return figure;
             });
             var id = EnemyManager.PoolId(enemy);

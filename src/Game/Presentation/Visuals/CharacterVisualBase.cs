@@ -1,37 +1,52 @@
 using System.Numerics;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Game.Battle.Config;
-using Dayfarer.Game.Battle.Flow;
-using Dayfarer.Game.Battle.Playback;
+using Dayfarer.Engine.Skeletal;
+using Dayfarer.Engine.World.Rendering;
 using Dayfarer.Game.Battle.Records;
-using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Core.Signals;
+using Dayfarer.Game.Core.TimeScale;
+using Dayfarer.Game.Presentation.Animation;
+using Dayfarer.Game.Presentation.Art.Characters;
 using Dayfarer.Game.Presentation.Playback;
 
 namespace Dayfarer.Game.Presentation.Visuals;
 
 /// <summary>
 /// The stage figure of one battle character, pooled for enemies and kept in the scene for the party.
-/// Playback finds it by the character's instance id, which it carries too. It follows its own
-/// character's played records (bars, the melee approach and return, death and revive) and tells its
-/// listeners of the battle's start and end; the playback director decides when records move on, so
-/// nothing here advances the story.
+/// Playback finds it by the character's instance id, which it carries too. Its body is the skeletal
+/// rig of its character, drawn in the world on the figure's "Graph" child with its feet on the
+/// figure's position; the body's animations follow the game's visual time scale. The figure follows
+/// its own character's played records through its modules (bars, the melee strike, hits, death and
+/// revival) and tells its listeners of the battle's start and end. The modules claim the beats they
+/// show with holds on the playback director, which alone moves the story on.
 /// </summary>
-public abstract class CharacterVisualBase : PropBase
+public abstract class CharacterVisualBase : PropBase, IAnimatedCharacter
 {
-    /// <summary>How far in front of its target a melee striker stops, in world units.</summary>
-    public const float MeleeReach = 1f;
+    /// <summary>Skeleton units per world unit: one rig unit is one canvas pixel on the stage, as the game camera frames it.</summary>
+    public const float FigureUnitsPerWorldUnit = 100f;
+
+    /// <summary>The world sorting layer of the figures: the stage's layers lie below, weapons and effects above.</summary>
+    public const int FigureSortingLayer = 10;
 
     private readonly CharacterVisualStatsControlModule _visualStatsControlModule = new();
+    private readonly AttackModule _attackModule = new();
+    private readonly DamageModule _damageModule = new();
+    private readonly LifeModule _lifeModule = new();
     private NextRecordSignal? _nextRecordSignal;
     private GameObject? _graph;
     private CharacterMovementModule? _movementModule;
+    private CharacterPositionsHelper? _characterPositionsHelper;
+    private CharacterRig? _rig;
+    private SkeletonAnimation? _body;
+    private SkeletonRenderer? _bodyRenderer;
+    private CharacterAnimatorModule? _animatorModule;
     private int _instanceId;
     private bool _isDeath;
     private bool _dissolving;
+    private bool _initialized;
     private float _dissolve = 1f;
     private float _preparedHp;
 
@@ -53,9 +68,43 @@ public abstract class CharacterVisualBase : PropBase
     /// <summary>The hit points the figure was prepared with for its battle.</summary>
     public float PreparedHp => _preparedHp;
 
+    /// <summary>The rig the body shows; setting it builds the body. Null: a figure without a body.</summary>
+    public CharacterRig? Rig
+    {
+        get => _rig;
+        set
+        {
+            if (ReferenceEquals(value, _rig)) return;
+            _rig = value;
+            BuildBody();
+        }
+    }
+
+    /// <summary>The skeleton of the body, or null without a rig.</summary>
+    public SkeletonAnimation? Body => _body;
+
+    public SkeletonRenderer? BodyRenderer => _bodyRenderer;
+
+    public float UnitsPerWorldUnit => _bodyRenderer?.UnitsPerWorldUnit ?? FigureUnitsPerWorldUnit;
+
+    public CharacterAnimatorModule? AnimatorModule => _animatorModule;
+
     public CharacterVisualStatsControlModule VisualStatsControlModule => _visualStatsControlModule;
 
     public CharacterMovementModule MovementModule => _movementModule ??= new CharacterMovementModule(Transform);
+
+    public CharacterPositionsHelper PositionsHelper => _characterPositionsHelper ??= new CharacterPositionsHelper(this);
+
+    public AttackModule AttackModule => _attackModule;
+
+    public DamageModule DamageModule => _damageModule;
+
+    public LifeModule LifeModule => _lifeModule;
+
+    /// <summary>In the middle of its own melee swing, which nothing may cut short.</summary>
+    public bool IsStriking =>
+        _animatorModule is { HasState: true } animator && animator.AnimationState.GetCurrent(0) is { IsComplete: false } entry
+        && entry.Animation.Name == CharacterRig.MeleeAttack;
 
     /// <summary>The figure's own records, for its modules.</summary>
     public ActionSignal<NextRecordSignalArgs> RecordActionSignal { get; } = new();
@@ -70,7 +119,7 @@ public abstract class CharacterVisualBase : PropBase
 
     /// <summary>
     /// Shows the body at once (stopping a dissolve under way, so a revive during a death stays visible)
-    /// or dissolves it over the fast animation duration and then switches it off.
+    /// and goes back to its loop, or dissolves it over the fast animation duration and then switches it off.
     /// </summary>
     public virtual void VisualState(bool state)
     {
@@ -78,7 +127,9 @@ public abstract class CharacterVisualBase : PropBase
         _dissolving = !state;
         if (!state) return;
         _dissolve = 1f;
+        ApplyDissolve();
         Graph.GameObject.SetActive(true);
+        ResumeLoop();
     }
 
     /// <summary>Faces right (scale x 1) or left (-1).</summary>
@@ -94,11 +145,29 @@ public abstract class CharacterVisualBase : PropBase
         VisualState(false);
     }
 
-    /// <summary>Makes the figure ready for a new battle: shown, standing still, with full bars.</summary>
+    /// <summary>Alive again after a revive record.</summary>
+    public void Revived()
+    {
+        _isDeath = false;
+        CharacterReviveSignal.Raise(default);
+        VisualState(true);
+    }
+
+    /// <summary>Queues the loop the figure plays while no record moves it (idle; the party's walk or run).</summary>
+    public void ResumeLoop()
+    {
+        if (_animatorModule is not { HasState: true } animator || _isDeath || _lifeModule.IsDying) return;
+        QueueLoop(animator.LiveCycleAnimations);
+    }
+
+    /// <summary>Makes the figure ready for a new battle: shown, standing still, in its loop, with full bars.</summary>
     public virtual void PrepareCharacter(float hp)
     {
         _preparedHp = hp;
         MovementModule.Stop();
+        _lifeModule.ResetLife();
+        Initialize();
+        if (_animatorModule is { HasState: true } animator) animator.AnimationState.ClearTracks();
         VisualState(true);
         _visualStatsControlModule.SetStats(hp);
     }
@@ -110,12 +179,33 @@ public abstract class CharacterVisualBase : PropBase
         MovementModule.Stop();
     }
 
-    protected override void OnEnable() => SetActions(true);
+    /// <summary>Readies the modules once while the figure is enabled; they let go when it is disabled.</summary>
+    public void Initialize()
+    {
+        if (_initialized) return;
+        _initialized = true;
+        _animatorModule?.Initialize(this);
+        if (_body is not null) _body.TimeScale = CurrentVisualTimeScale();
+        _attackModule.Initialize(this);
+        _damageModule.Initialize(this);
+        _lifeModule.Initialize(this);
+    }
+
+    protected virtual void QueueLoop(CharacterLiveCycleAnimations loops) => loops.Idle();
+
+    protected override void OnEnable()
+    {
+        SetActions(true);
+        Initialize();
+    }
 
     protected override void OnDisable()
     {
         SetActions(false);
         MovementModule.Stop();
+        _lifeModule.ResetLife();
+        if (_animatorModule is { HasState: true } animator) animator.AnimationState.ClearTracks();
+        Dispose();
     }
 
     protected override void Update()
@@ -123,7 +213,8 @@ public abstract class CharacterVisualBase : PropBase
         MovementModule.Advance(PlaybackClock.MoveTime(Context));
         if (!_dissolving) return;
         var fast = GameGenerics.GameConfig.AnimationDuration.Fast;
-        _dissolve = fast <= 0f ? 0f : MathF.Max(0f, _dissolve - PlaybackClock.AnimationTime(Context) / fast);
+        _dissolve = fast <= 0f ? 0f : MathF.Max(0f, _dissolve - (PlaybackClock.AnimationTime(Context) / fast));
+        ApplyDissolve();
         if (_dissolve > 0f) return;
         _dissolving = false;
         Graph.GameObject.SetActive(false);
@@ -136,6 +227,52 @@ public abstract class CharacterVisualBase : PropBase
         else _nextRecordSignal.UnregisterListener(NextRecordCallback);
     }
 
+    /// <summary>What the game's visual time scale is heading for: pause is 0, a change under way counts as done.</summary>
+    private static float CurrentVisualTimeScale() =>
+        GameManager.Singleton is { } manager ? (manager.IsPaused ? 0f : manager.RequestedScale) : GlobalGameHelper.GameTimeScale;
+
+    private void Dispose()
+    {
+        if (!_initialized) return;
+        _initialized = false;
+        _animatorModule?.Dispose();
+        _attackModule.Dispose();
+        _damageModule.Dispose();
+        _lifeModule.Dispose();
+    }
+
+    private void BuildBody()
+    {
+        var wasInitialized = _initialized;
+        Dispose();
+        var graph = Graph.GameObject;
+        if (_rig is null)
+        {
+            if (_bodyRenderer is not null) _bodyRenderer.Enabled = false;
+            _animatorModule = null;
+            return;
+        }
+        _body ??= graph.AddComponent<SkeletonAnimation>();
+        _bodyRenderer ??= graph.AddComponent<SkeletonRenderer>();
+        _bodyRenderer.Enabled = true;
+        _bodyRenderer.UnitsPerWorldUnit = FigureUnitsPerWorldUnit;
+        _bodyRenderer.SortingLayer = FigureSortingLayer;
+        _body.Initialize(_rig.Data);
+        _animatorModule = _rig.CreateAnimatorModule(_body);
+        // Every rig is drawn facing right; the figure's own mirror turns enemies toward the party.
+        _body.FlipX = false;
+        _body.ApplyPose();
+        ApplyDissolve();
+        if (wasInitialized || IsActiveAndEnabled) Initialize();
+        ResumeLoop();
+    }
+
+    private void ApplyDissolve()
+    {
+        _body?.SetFloat(SkeletonAnimation.DissolveProperty, _dissolve);
+        _bodyRenderer?.Properties.SetFloat(MaterialProperties.DissolveFade, _dissolve);
+    }
+
     private void NextRecordCallback(NextRecordSignalArgs args)
     {
         if (args.CurrentRecord is not { } record) return;
@@ -144,31 +281,5 @@ public abstract class CharacterVisualBase : PropBase
         if (record.Character is not { } character || character.InstanceId != _instanceId) return;
         RecordActionSignal.Raise(args);
         _visualStatsControlModule.RecordAction(record);
-        switch (record)
-        {
-            case WeaponTriggerRecord trigger when trigger.WeaponBase.WeaponId <= WeaponIdEnum.RAGE:
-                Strike(trigger);
-                break;
-            case CharacterDeathRecord:
-                DeathComplete();
-                break;
-            case CharacterReviveRecord:
-                CharacterReviveSignal.Raise(default);
-                VisualState(true);
-                break;
-        }
-    }
-
-    /// <summary>The melee approach to just in front of the target and, once there, the way back home.</summary>
-    private void Strike(WeaponTriggerRecord trigger)
-    {
-        if (BattleStoryPlayerManager.Singleton is not { BattleStoryState: true }) return;
-        if (BattleStoryManager.Singleton?.TryGetVisualCharacter(trigger.Target.InstanceId) is not { } target || target == this) return;
-        var toward = MathF.Sign(Transform.Position.X - target.Transform.Position.X);
-        var anchor = target.Transform.Position + new Vector3(toward * MeleeReach, 0f, 0f);
-        var duration = BattleSpeedSettings.BattleDuration(Context.Preferences);
-        var movement = MovementModule;
-        movement.UpdateInitPosition();
-        movement.MovePosition(anchor, duration, () => movement.MoveInitPosition(duration));
     }
 }

@@ -15,6 +15,16 @@ public abstract class PlayerVisualBase : CharacterVisualBase
     /// <summary>The loop the figure plays while no battle record moves it.</summary>
     public CharacterAnimationTypeEnum Loop => _loop;
 
+    protected override void QueueLoop(CharacterLiveCycleAnimations loops)
+    {
+        switch (_loop)
+        {
+            case CharacterAnimationTypeEnum.RUN: loops.Run(); break;
+            case CharacterAnimationTypeEnum.WALK: loops.Walk(); break;
+            default: loops.Idle(); break;
+        }
+    }
+
     protected override void SetActions(bool enable)
     {
         base.SetActions(enable);
@@ -42,6 +52,9 @@ public abstract class PlayerVisualBase : CharacterVisualBase
             CharacterAnimationTypeEnum.WALK => CharacterAnimationTypeEnum.WALK,
             _ => CharacterAnimationTypeEnum.IDLE,
         };
+        if (args.CharacterAnimationType is CharacterAnimationTypeEnum.ATTACK or CharacterAnimationTypeEnum.DAMAGED_DOWN
+            or CharacterAnimationTypeEnum.DAMAGED_DOWN_DEATH) return;
+        ResumeLoop();
     }
 
     private void SceneChangeCallback(SceneTypeSignalArgs args)

@@ -51,7 +51,8 @@ public class BattleStepRunTests
         game.EnterGame();
         game.Press(CanvasStoryHelper.NextDayText);
         game.Press(BattleStartManager.BattleText);
-        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+        // Every strike is shown: the run up, the swing and the walk back.
+        game.RunUntil(() => game.BattleResults.Count == 1, 180f);
         var hero = game.Party.NuvikControlModule;
         var endedWith = hero.Player!.CharacterStats.GetStat(StatIdEnum.CURRENT_HP)!.Value;
         var maximum = hero.Player.CharacterStats.GetStat(StatIdEnum.MAX_HP)!.Value;

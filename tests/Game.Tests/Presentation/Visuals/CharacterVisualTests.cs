@@ -24,7 +24,7 @@ public class CharacterVisualTests
         var home = hero.Transform.Position;
         var slot = hero.Transform.LocalPosition;
         var enemy = game.Enemies.CurrentUnits[0].CharacterVisual!;
-        var enemyHome = enemy.Transform.Position.X;
+        var anchor = enemy.PositionsHelper.GetAttackPosition().X;
         var farthest = home.X;
 
         for (var frame = 0; frame < 60 * 120 && game.BattleResults.Count == 0; frame++)
@@ -34,7 +34,9 @@ public class CharacterVisualTests
         }
 
         Assert.NotEmpty(game.BattleResults);
-        Assert.InRange(enemyHome - farthest, CharacterVisualBase.MeleeReach - 0.05f, CharacterVisualBase.MeleeReach + 0.05f);
+        // The striker stops at the melee anchor in front of its target, not on top of it.
+        Assert.InRange(farthest, anchor - 0.05f, anchor + 0.05f);
+        Assert.True(anchor < enemy.Transform.Position.X - 0.5f);
         game.Game.Host.RunFor(2f);
         // The party walks on with the camera after the win; the hero keeps to its slot.
         Assert.True(Vector3.Distance(slot, hero.Transform.LocalPosition) < 0.01f, $"the hero stands at {hero.Transform.LocalPosition}, its slot is {slot}");
