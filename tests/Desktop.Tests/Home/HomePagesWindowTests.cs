@@ -19,8 +19,10 @@ namespace Dayfarer.Desktop.Tests.Home;
 /// <summary>
 /// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
 /// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
-/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu, SIDEGIG or CHAPTER-REWARDS the adventure page's dialogs): the window library opens one window per process, so CI runs this once per
-/// page. Needs a display: under CI that is Xvfb.
+/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu, ITEM and STATS the item
+/// screen and the stat details of the inventory page, SIDEGIG or CHAPTER-REWARDS the adventure page's
+/// dialogs): the window library opens one window per process, so CI runs this once per page. The
+/// player owns a few items. Needs a display: under CI that is Xvfb.
 /// </summary>
 public class HomePagesWindowTests
 {
@@ -29,8 +31,9 @@ public class HomePagesWindowTests
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
-        var dialog = name is "BACKPACK" or "SETTINGS" or "SIDEGIG" or "CHAPTER-REWARDS" ? name : null;
-        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
+        var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" or "SIDEGIG" or "CHAPTER-REWARDS" ? name : null;
+        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen
+            : name is "ITEM" or "STATS" ? HomeNavigationEnum.INVENTORY : HomeNavigationEnum.ADVENTURE;
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png");
@@ -62,11 +65,12 @@ public class HomePagesWindowTests
 
     /// <summary>
     /// A save whose clocks started a while ago, so the shot shows timers part-way: the farm 22 minutes
-    /// into its hour, the side gig 47 minutes after its last claim; and a reward track part-way.
+    /// into its hour, the side gig 47 minutes after its last claim; a reward track part-way; the player
+    /// owns a few items.
     /// </summary>
     private static MemoryPreferences Seeded(string page)
     {
-        var prefs = new MemoryPreferences();
+        var prefs = OwnedItemsData.Create();
         var now = DateTime.UtcNow;
         if (page == "LAB")
         {
@@ -96,6 +100,8 @@ public class HomePagesWindowTests
             else if (dialog == "SIDEGIG") screen.SideGig?.Show();
             else if (dialog == "CHAPTER-REWARDS") screen.ChapterRewards?.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
+            if (dialog == "ITEM") screen.Item?.ShowItem(OwnedItemsData.EquippedId);
+            else if (dialog == "STATS") screen.StatDetails?.Show();
             if (page == HomeNavigationEnum.SHOP && screen.Exchange is { } exchange) ShowTrade(exchange.Exchange);
         }
 
