@@ -3,6 +3,8 @@ using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Scenes;
+using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Bench;
 
@@ -21,5 +23,14 @@ internal static class BenchHosts
         });
         install?.Invoke(host.Context);
         return host.Boot();
+    }
+
+    /// <summary>The shipped game booted and showing HOME (thrown when it does not get there).</summary>
+    public static HeadlessHost AtHome(IPreferences? preferences = null)
+    {
+        var host = Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install, preferences);
+        if (!host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
+            throw new InvalidOperationException("The game did not reach HOME.");
+        return host;
     }
 }

@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Rendering;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey;
@@ -23,8 +21,7 @@ public class StoryFeedFrameBenchmark
     public const int Lines = 300;
 
     private HeadlessHost _host = null!;
-    private GameFrameRenderer _renderer = null!;
-    private CountingDrawSurface _surface = null!;
+    private readonly CountedFrame _drawn = new();
     private StoryFeedView _view = null!;
     private int _frame;
 
@@ -47,9 +44,7 @@ public class StoryFeedFrameBenchmark
         }
         // Every line faded in and the glide to the bottom done: a steady feed.
         _host.RunFor(3f);
-        _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new CountingDrawSurface();
-        _renderer.Render(context, _surface);
+        _drawn.Draw(context);
         if (_view.Widgets.Count < Lines) throw new InvalidOperationException($"only {_view.Widgets.Count} widgets");
     }
 
@@ -61,9 +56,6 @@ public class StoryFeedFrameBenchmark
     public int ScrollingFrame()
     {
         _view.Scroll!.VerticalNormalizedPosition = (_frame++ % 200) / 200f;
-        _host.Step();
-        _surface.Calls = 0;
-        _renderer.Render(_host.Context, _surface);
-        return _surface.Calls;
+        return _drawn.StepAndDraw(_host);
     }
 }

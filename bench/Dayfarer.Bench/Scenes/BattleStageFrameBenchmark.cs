@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dayfarer.Engine.Hosting;
-using Dayfarer.Engine.Rendering;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Party;
@@ -13,7 +11,6 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Visuals;
-using Dayfarer.Game.Scenes;
 using BattleUnit = Dayfarer.Game.Battle.Units.Unit;
 
 namespace Dayfarer.Bench.Scenes;
@@ -31,8 +28,7 @@ public class BattleStageFrameBenchmark
     private static readonly SkillIdEnum[] HeroSkills = [SkillIdEnum.POISON_DAGGER, SkillIdEnum.DAGGER, SkillIdEnum.POISONED_WEAPON, SkillIdEnum.FIRECRACKER, SkillIdEnum.BURNING_PROFICIENCY];
 
     private HeadlessHost _host = null!;
-    private GameFrameRenderer _renderer = null!;
-    private CountingDrawSurface _surface = null!;
+    private readonly CountedFrame _frame = new();
     private BattleStoryManager _battle = null!;
     private BattleStoryPlayerManager _player = null!;
     private DefaultEnemyVisual[] _enemies = [];
@@ -40,9 +36,7 @@ public class BattleStageFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchHosts.Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install);
-        if (!_host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
-            throw new InvalidOperationException("The game did not reach HOME.");
+        _host = BenchHosts.AtHome();
         _host.RunFor(1f);
         GameSceneManager.Singleton!.ChangeScene(SceneTypeEnum.GAME);
         _host.RunFor(2f);
@@ -62,8 +56,6 @@ public class BattleStageFrameBenchmark
             }),
         ];
         _battle.UnitSource = Units;
-        _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new CountingDrawSurface();
         _battle.InitializeBattle();
         _host.RunFor(5f);
     }
@@ -75,10 +67,7 @@ public class BattleStageFrameBenchmark
     public int PlaybackFrame()
     {
         if (!_player.BattleStoryState) _battle.InitializeBattle();
-        _host.Step();
-        _surface.Calls = 0;
-        _renderer.Render(_host.Context, _surface);
-        return _surface.Calls;
+        return _frame.StepAndDraw(_host);
     }
 
     private List<BattleUnit> Units()

@@ -2,10 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Core.Configuration.Data;
-using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Home.Navigation;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Bench.Scenes;
 
@@ -31,9 +29,7 @@ public class HomeTabSwitchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchHosts.Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install, OwnedItems());
-        if (!_host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
-            throw new InvalidOperationException("The game did not reach HOME.");
+        _host = BenchHosts.AtHome(OwnedItems());
         _host.RunFor(1f);
         _screen = _host.Context.Objects.FindFirstActive<HomeScreen>()!;
         _bar = _screen.Bar!;

@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Rendering;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
@@ -13,7 +11,6 @@ using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Hud.PopUps;
 using Dayfarer.Game.Presentation.Visuals;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Bench.Scenes;
 
@@ -28,15 +25,12 @@ namespace Dayfarer.Bench.Scenes;
 public class HudFrameBenchmark
 {
     private HeadlessHost _host = null!;
-    private GameFrameRenderer _renderer = null!;
-    private CountingDrawSurface _surface = null!;
+    private readonly CountedFrame _frame = new();
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchHosts.Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install);
-        if (!_host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
-            throw new InvalidOperationException("The game did not reach HOME.");
+        _host = BenchHosts.AtHome();
         _host.RunFor(1f);
         var context = _host.Context;
         if (context.Objects.FindFirstActive<HomeScreen>() is not { Adventure.Play.PlayButton: { } play })
@@ -47,21 +41,13 @@ public class HudFrameBenchmark
         _host.RunFor(2f);
         StageBattle(context);
         _host.RunFor(1f);
-        _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new CountingDrawSurface();
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public int BattleHudFrame()
-    {
-        _host.Step();
-        _surface.Calls = 0;
-        _renderer.Render(_host.Context, _surface);
-        return _surface.Calls;
-    }
+    public int BattleHudFrame() => _frame.StepAndDraw(_host);
 
     /// <summary>The party's figures and three enemies with their bars up, the overlay and counter shown, ten pop-ups alive.</summary>
     private static void StageBattle(EngineContext context)

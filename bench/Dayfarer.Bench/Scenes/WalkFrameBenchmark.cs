@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Dayfarer.Engine.Hosting;
-using Dayfarer.Engine.Rendering;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Camera;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Bench.Scenes;
 
@@ -17,22 +14,17 @@ namespace Dayfarer.Bench.Scenes;
 public class WalkFrameBenchmark
 {
     private HeadlessHost _host = null!;
-    private GameFrameRenderer _renderer = null!;
-    private CountingDrawSurface _surface = null!;
+    private readonly CountedFrame _frame = new();
     private GameCameraManager _camera = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = BenchHosts.Booted(DayfarerGame.CreateBuildList(), DayfarerGame.Install);
-        if (!_host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, maxSeconds: 10f))
-            throw new InvalidOperationException("The game did not reach HOME.");
+        _host = BenchHosts.AtHome();
         _host.RunFor(1f);
         GameSceneManager.Singleton!.ChangeScene(SceneTypeEnum.GAME);
         _host.RunFor(2f);
         _camera = GameCameraManager.Singleton ?? throw new InvalidOperationException("The run has no camera rig.");
-        _renderer = new GameFrameRenderer(RgbaColor.Black) { MeasureWithSurface = false };
-        _surface = new CountingDrawSurface();
     }
 
     [GlobalCleanup]
@@ -43,9 +35,6 @@ public class WalkFrameBenchmark
     {
         // The party stops at a step's prop; the walk between steps is the frame measured.
         if (_camera.Speed == 0f) _camera.Speed = Game.Core.Configuration.Registry.GameGenerics.GameConfig.Parallax.CameraSpeed;
-        _host.Step();
-        _surface.Calls = 0;
-        _renderer.Render(_host.Context, _surface);
-        return _surface.Calls;
+        return _frame.StepAndDraw(_host);
     }
 }

@@ -1,16 +1,12 @@
-using Dayfarer.Engine.Hosting;
-using Dayfarer.Engine.Logging;
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
-using Dayfarer.Engine.UI.Drawing;
+using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.LogicalScenes;
+using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Navigation;
-using Dayfarer.Game.Scenes;
-using Dayfarer.Game.Core.Configuration.Data;
-using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.SideGig;
 
@@ -29,38 +25,17 @@ public class HomePagesWindowTests
     [Fact]
     public void A_home_page_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
         var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" or "SIDEGIG" or "CHAPTER-REWARDS" ? name : null;
         var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen
             : name is "ITEM" or "STATS" ? HomeNavigationEnum.INVENTORY : HomeNavigationEnum.ADVENTURE;
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, $"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
-        {
-            Log = log,
-            Preferences = Seeded(name),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        DayfarerGame.Install(context);
-        new GameObject(context, "Page Opener").AddComponent(new PageOpener(page, dialog));
-        var loop = new FrameLoop(context);
+        using var shot = WindowShot.Open($"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png", Seeded(name));
+        if (shot is null) return;
+        shot.Drive("Page Opener", new PageOpener(page, dialog));
+        shot.Run("Dayfarer home pages", 4f);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer home pages",
-            MaxSeconds = 4f,
-            ScreenshotPath = path,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
+        shot.AssertKept();
         Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton?.CurrentScene);
-        Assert.True(File.Exists(path));
     }
 
     /// <summary>

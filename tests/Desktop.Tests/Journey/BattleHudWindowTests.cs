@@ -1,9 +1,6 @@
-using Dayfarer.Engine.Hosting;
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Drawing;
@@ -14,7 +11,6 @@ using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Hud.PopUps;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Desktop.Tests.Journey;
 
@@ -29,34 +25,14 @@ public class BattleHudWindowTests
     [Fact]
     public void A_battle_with_its_hud_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "battle-hud.png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
-        {
-            Log = log,
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        DayfarerGame.Install(context);
-        var player = new GameObject(context, "Battle Player").AddComponent(new BattlePlayer(path));
-        var loop = new FrameLoop(context);
+        using var shot = WindowShot.Open("battle-hud.png");
+        if (shot is null) return;
+        var player = shot.Drive("Battle Player", new BattlePlayer(shot.Path));
+        shot.Run("Dayfarer battle HUD", 60f, shotAtEnd: false);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer battle HUD",
-            MaxSeconds = 60f,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
+        shot.AssertKept();
         Assert.True(player.BattleSeconds > 0f, "no battle started");
         Assert.Null(player.ShotError);
-        Assert.True(File.Exists(path));
     }
 
     /// <summary>

@@ -1,9 +1,6 @@
-using Dayfarer.Engine.Hosting;
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Controls;
@@ -11,7 +8,6 @@ using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Battle.Playback;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Home;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Desktop.Tests.Journey;
 
@@ -28,33 +24,13 @@ public class BattleWindowTests
     [Fact]
     public void A_battle_in_progress_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "battle.png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
-        {
-            Log = log,
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        DayfarerGame.Install(context);
-        var presser = new GameObject(context, "Battle Presser").AddComponent(new BattlePresser(path));
-        var loop = new FrameLoop(context);
+        using var shot = WindowShot.Open("battle.png");
+        if (shot is null) return;
+        var presser = shot.Drive("Battle Presser", new BattlePresser(shot.Path));
+        shot.Run("Dayfarer battle", 60f, shotAtEnd: false);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer battle",
-            MaxSeconds = 60f,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
+        shot.AssertKept();
         Assert.True(presser.BattleSeen, "no battle began within the run");
-        Assert.True(File.Exists(path));
     }
 
     /// <summary>

@@ -1,9 +1,6 @@
-using Dayfarer.Engine.Hosting;
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Drawing;
@@ -11,7 +8,6 @@ using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Journey.Selection;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Desktop.Tests.Journey;
 
@@ -29,37 +25,19 @@ public class JourneyScreensWindowTests
     [Fact]
     public void A_journey_screen_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var offer = string.Equals(Environment.GetEnvironmentVariable("DAYFARER_JOURNEY_SHOT"), "OFFER", StringComparison.OrdinalIgnoreCase);
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, offer ? "offer.png" : "event.png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
+        using var shot = WindowShot.Open(offer ? "offer.png" : "event.png", beforeInstall: context =>
         {
-            Log = log,
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
+            context.Resources.SetText("Tables/JourneyTable", Table(offer));
+            // The shipped reward track reaches beyond this short chapter's days.
+            context.Resources.SetText("Tables/ChapterRewardTable", """[{ "REWARD_INDEX": 1, "CHAPTER_INDEX": 1, "TARGET_DAY": 2, "COUNT": 100, "REWARD_NAME": "First Steps", "REWARDS": "COIN" }]""");
         });
-        context.Resources.SetText("Tables/JourneyTable", Table(offer));
-        // The shipped reward track reaches beyond this short chapter's days.
-        context.Resources.SetText("Tables/ChapterRewardTable", """[{ "REWARD_INDEX": 1, "CHAPTER_INDEX": 1, "TARGET_DAY": 2, "COUNT": 100, "REWARD_NAME": "First Steps", "REWARDS": "COIN" }]""");
-        DayfarerGame.Install(context);
-        var player = new GameObject(context, "Journey Player").AddComponent(new JourneyPlayer(offer, path));
-        var loop = new FrameLoop(context);
+        if (shot is null) return;
+        var player = shot.Drive("Journey Player", new JourneyPlayer(offer, shot.Path));
+        shot.Run("Dayfarer journey screens", 60f, shotAtEnd: false);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer journey screens",
-            MaxSeconds = 60f,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
-        Assert.True(player.Shot, "the screen was never reached: " + player.Describe() + "\n" + string.Join("\n", log.Warnings.Take(5)));
-        Assert.True(File.Exists(path));
+        shot.AssertKept();
+        Assert.True(player.Shot, "the screen was never reached: " + player.Describe() + "\n" + string.Join("\n", shot.Log.Warnings.Take(5)));
     }
 
     private static string Table(bool offer) => "[" + string.Join(",", offer

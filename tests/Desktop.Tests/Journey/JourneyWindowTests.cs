@@ -1,13 +1,8 @@
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Automation;
-using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.LogicalScenes;
-using Dayfarer.Game.Scenes;
 
 namespace Dayfarer.Desktop.Tests.Journey;
 
@@ -23,36 +18,15 @@ public class JourneyWindowTests
     [Fact]
     public void A_run_screen_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var shot = Environment.GetEnvironmentVariable("DAYFARER_RUN_SHOT") is { Length: > 0 } set ? set.ToLowerInvariant() : "feed";
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, shot + ".png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
-        {
-            Log = log,
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        DayfarerGame.Install(context);
-        var player = new GameObject(context, "Player").AddComponent(new Player(shot == "result"));
-        var loop = new FrameLoop(context);
+        using var window = WindowShot.Open(shot + ".png");
+        if (window is null) return;
+        var player = window.Drive("Player", new Player(shot == "result"));
+        window.Run("Dayfarer run", shot == "result" ? 13f : 14f);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer run",
-            MaxSeconds = shot == "result" ? 13f : 14f,
-            ScreenshotPath = path,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
+        window.AssertKept();
         Assert.Equal(SceneTypeEnum.GAME, GameSceneManager.Singleton?.CurrentScene);
         Assert.True(player.Days >= 2, $"pressed Next Day {player.Days} times");
-        Assert.True(File.Exists(path));
     }
 
     /// <summary>Presses Play, then Next Day and Battle as they come; for the result, leaves through the exit dialog once the run has loot.</summary>

@@ -1,17 +1,13 @@
-using Dayfarer.Engine.Hosting;
+using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Preferences;
-using Dayfarer.Engine.Raylib.Window;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Controls;
 using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Game.Core.LogicalScenes;
-using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.AdventureBar;
 using Dayfarer.Game.Presentation.Camera;
-using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Presentation.Home;
 
 namespace Dayfarer.Desktop.Tests.Journey;
 
@@ -25,38 +21,17 @@ public class WalkWindowTests
     [Fact]
     public void A_run_walking_down_the_road_renders_and_is_kept_as_a_screenshot()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
-        var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "walk.png");
-        if (File.Exists(path)) File.Delete(path);
-        var log = new MemoryLogSink();
-        using var context = new EngineContext(new EngineOptions
-        {
-            Log = log,
-            Preferences = new MemoryPreferences(),
-            BuildList = DayfarerGame.CreateBuildList(),
-            ResourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources"),
-        });
-        DayfarerGame.Install(context);
-        new GameObject(context, "Play Presser").AddComponent<PlayPresser>();
-        var loop = new FrameLoop(context);
+        using var shot = WindowShot.Open("walk.png");
+        if (shot is null) return;
+        shot.Drive("Play Presser", new PlayPresser());
+        shot.Run("Dayfarer walk", 8f);
 
-        RaylibWindowHost.Run(loop, new GameFrameRenderer(ScreenPalette.Night), new WindowOptions
-        {
-            Title = "Dayfarer walk",
-            MaxSeconds = 8f,
-            ScreenshotPath = path,
-            Audio = false,
-        });
-
-        Assert.Empty(log.Errors);
+        shot.AssertKept();
         Assert.Equal(SceneTypeEnum.GAME, GameSceneManager.Singleton?.CurrentScene);
         Assert.True(GameCameraManager.Singleton!.Transform.Position.X > 0f, "the camera never moved down the road");
         var day = Dayfarer.Game.Journey.Flow.JourneyManager.Singleton!.GetDay();
         Assert.True(day >= 2, "Next Day was never pressed");
         Assert.Equal(CanvasAdventureBarHelper.FormatDay(day), CanvasAdventureBarHelper.Singleton!.DayText!.Text);
-        Assert.True(File.Exists(path));
     }
 
     /// <summary>Taps the adventure page's Play button once HOME has settled, then "Next Day" once in the run.</summary>
