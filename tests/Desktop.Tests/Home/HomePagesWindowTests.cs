@@ -34,8 +34,8 @@ public class HomePagesWindowTests
         shot.Drive("Page Opener", new PageOpener(page, dialog));
         shot.Run("Dayfarer home pages", 4f);
 
-        shot.AssertKept();
         Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton?.CurrentScene);
+        shot.AssertKept();
     }
 
     /// <summary>

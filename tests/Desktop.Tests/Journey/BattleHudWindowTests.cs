@@ -30,9 +30,9 @@ public class BattleHudWindowTests
         var player = shot.Drive("Battle Player", new BattlePlayer(shot.Path));
         shot.Run("Dayfarer battle HUD", 60f, shotAtEnd: false);
 
-        shot.AssertKept();
         Assert.True(player.BattleSeconds > 0f, "no battle started");
         Assert.Null(player.ShotError);
+        shot.AssertKept();
     }
 
     /// <summary>

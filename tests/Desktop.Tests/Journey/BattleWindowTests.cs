@@ -29,8 +29,8 @@ public class BattleWindowTests
         var presser = shot.Drive("Battle Presser", new BattlePresser(shot.Path));
         shot.Run("Dayfarer battle", 60f, shotAtEnd: false);
 
-        shot.AssertKept();
         Assert.True(presser.BattleSeen, "no battle began within the run");
+        shot.AssertKept();
     }
 
     /// <summary>

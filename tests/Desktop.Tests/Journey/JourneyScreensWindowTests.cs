@@ -36,8 +36,8 @@ public class JourneyScreensWindowTests
         var player = shot.Drive("Journey Player", new JourneyPlayer(offer, shot.Path));
         shot.Run("Dayfarer journey screens", 60f, shotAtEnd: false);
 
-        shot.AssertKept();
         Assert.True(player.Shot, "the screen was never reached: " + player.Describe() + "\n" + string.Join("\n", shot.Log.Warnings.Take(5)));
+        shot.AssertKept();
     }
 
     private static string Table(bool offer) => "[" + string.Join(",", offer

@@ -24,9 +24,9 @@ public class JourneyWindowTests
         var player = window.Drive("Player", new Player(shot == "result"));
         window.Run("Dayfarer run", shot == "result" ? 13f : 14f);
 
-        window.AssertKept();
         Assert.Equal(SceneTypeEnum.GAME, GameSceneManager.Singleton?.CurrentScene);
         Assert.True(player.Days >= 2, $"pressed Next Day {player.Days} times");
+        window.AssertKept();
     }
 
     /// <summary>Presses Play, then Next Day and Battle as they come; for the result, leaves through the exit dialog once the run has loot.</summary>

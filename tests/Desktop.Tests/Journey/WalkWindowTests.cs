@@ -26,12 +26,12 @@ public class WalkWindowTests
         shot.Drive("Play Presser", new PlayPresser());
         shot.Run("Dayfarer walk", 8f);
 
-        shot.AssertKept();
         Assert.Equal(SceneTypeEnum.GAME, GameSceneManager.Singleton?.CurrentScene);
         Assert.True(GameCameraManager.Singleton!.Transform.Position.X > 0f, "the camera never moved down the road");
         var day = Dayfarer.Game.Journey.Flow.JourneyManager.Singleton!.GetDay();
         Assert.True(day >= 2, "Next Day was never pressed");
         Assert.Equal(CanvasAdventureBarHelper.FormatDay(day), CanvasAdventureBarHelper.Singleton!.DayText!.Text);
+        shot.AssertKept();
     }
 
     /// <summary>Taps the adventure page's Play button once HOME has settled, then "Next Day" once in the run.</summary>

@@ -60,7 +60,8 @@ public sealed class WindowShot : IDisposable
 
     /// <summary>
     /// Runs the window for at most <paramref name="seconds"/>; with <paramref name="shotAtEnd"/> its last
-    /// frame is kept, otherwise the driver asks for the frame itself and quits.
+    /// frame is kept, otherwise the driver asks for the frame itself and quits. A logged error fails
+    /// the test here, before the test's own checks, as it is the likelier cause of what they find.
     /// </summary>
     public void Run(string title, float seconds, bool shotAtEnd = true, int width = 540, int height = 960)
     {
@@ -73,14 +74,10 @@ public sealed class WindowShot : IDisposable
             ScreenshotPath = shotAtEnd ? Path : null,
             Audio = false,
         });
+        Assert.Empty(Log.Errors);
     }
 
-    /// <summary>The run logged no error and left its PNG.</summary>
-    public void AssertKept()
-    {
-        Assert.Empty(Log.Errors);
-        Assert.True(File.Exists(Path), "no screenshot at " + Path);
-    }
+    public void AssertKept() => Assert.True(File.Exists(Path), "no screenshot at " + Path);
 
     /// <summary>More than <paramref name="least"/> colours on a grid every <paramref name="step"/> pixels: not a blank or broken frame.</summary>
     public void AssertColourful(int step, int least)
