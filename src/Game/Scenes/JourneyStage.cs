@@ -6,6 +6,7 @@ using Dayfarer.Game.Battle.Party;
 using Dayfarer.Game.Battle.Playback;
 using Dayfarer.Game.Battle.Start;
 using Dayfarer.Game.Core.Play;
+using Dayfarer.Game.Journey.Events;
 using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Rewards;
@@ -13,6 +14,7 @@ using Dayfarer.Game.Journey.Story;
 using Dayfarer.Engine.World;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
+using Dayfarer.Game.Presentation.Journey.Selection;
 using Dayfarer.Game.Presentation.Effects;
 using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Parallax;
@@ -73,9 +75,11 @@ public static class JourneyStage
         enemies.CharacterPositionControlModule.PositionList.AddRange(Layouts(context, enemySlots, EnemySpacing, MostEnemies));
         var pool = managers.AddComponent<LevelPropsPoolManager>();
         EnemyFigureTemplates.Register(context, pool.LevelEditorConfig);
+        EventPropTemplates.Register(context, pool.LevelEditorConfig);
         WeaponVisualTemplates.Register(context, pool.LevelEditorConfig);
         EffectVisualTemplates.Register(context, pool.LevelEditorConfig);
         managers.AddComponent<BattleStartManager>();
+        managers.AddComponent<JourneyEventManager>();
         managers.AddComponent<BattleStoryPlayerManager>();
         managers.AddComponent<BattleControlManager>();
         managers.AddComponent<BattlePlaybackDirector>();
@@ -83,7 +87,17 @@ public static class JourneyStage
         managers.AddComponent<WeaponManager>();
         managers.AddComponent<EffectManager>();
         managers.SetActive(true);
+        BuildScreens(context);
         return managers;
+    }
+
+    /// <summary>The skill choices of a run, each on its own full-screen canvas over the run's screen.</summary>
+    private static void BuildScreens(EngineContext context)
+    {
+        var screens = new GameObject(context, "Skill Selection Screens");
+        new GameObject(context, CanvasExperienceSkillSelection.Name, screens.Transform).AddComponent<CanvasExperienceSkillSelection>();
+        new GameObject(context, CanvasGoldenChestSkillSelection.Name, screens.Transform).AddComponent<CanvasGoldenChestSkillSelection>();
+        new GameObject(context, CanvasUpgradeSkillSelection.Name, screens.Transform).AddComponent<CanvasUpgradeSkillSelection>();
     }
 
     /// <summary>

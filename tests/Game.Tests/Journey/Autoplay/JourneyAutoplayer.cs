@@ -1,4 +1,7 @@
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Input;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Randomness;
@@ -11,17 +14,16 @@ using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Story;
+using Dayfarer.Game.Presentation.Journey.Selection;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Journey.Autoplay;
 
 /// <summary>
 /// The whole game booted headless on the shipped content, with a stub presenter that plays a run the
-/// way a player would: it presses every story button once it can be pressed, closes each level-up's
-/// skill choice after a short look and moves the feed on. The seed drives the battles. Events have no
-/// screen yet, so there is no option to pick and nothing else moves the journey on after them: the
-/// presenter does, the opening on to the event, the event on to the next day, as the event's own
-/// "Next Day" would.
+/// way a player would: it presses every story button once it can be pressed (an event's first
+/// choice), and on a skill screen it taps, with the pointer, the chest's open button and then the
+/// first card after a short look. The seed drives the battles.
 /// </summary>
 internal sealed class JourneyAutoplayer : IDisposable
 {
@@ -30,8 +32,7 @@ internal sealed class JourneyAutoplayer : IDisposable
 
     private ButtonHolderBase? _buttons;
     private EventOption? _pressed;
-    private Action? _pending;
-    private float _skillChoiceOpenFor = -1f;
+    private float _screenOpenFor;
 
     public JourneyAutoplayer(int seed, IPreferences prefs, ManualClock clock)
     {
@@ -94,21 +95,20 @@ internal sealed class JourneyAutoplayer : IDisposable
 
     private void Act()
     {
-        if (_pending is { } pending)
+        if (OpenScreen() is { } screen)
         {
-            _pending = null;
-            pending();
+            _screenOpenFor += HeadlessHost.DefaultStep;
+            if (_screenOpenFor < SkillChoiceSeconds) return;
+            if (CanvasGoldenChestSkillSelection.Singleton is { State: true } chest && !chest.CardsShown)
+            {
+                if (chest.CanOpen) Tap(chest.OpenButton.GetComponent<RectTransform>()!);
+                return;
+            }
+            if (screen.SkillCards.FirstOrDefault(c => c.GameObject.ActiveInHierarchy) is { } card && screen.Group.Alpha >= 1f)
+                Tap(card.GetComponent<RectTransform>()!);
             return;
         }
-        if (_skillChoiceOpenFor >= 0f)
-        {
-            _skillChoiceOpenFor += HeadlessHost.DefaultStep;
-            if (_skillChoiceOpenFor < SkillChoiceSeconds) return;
-            _skillChoiceOpenFor = -1f;
-            JourneyExperienceManager.Singleton!.SkillChoiceClosed();
-            CanvasStoryHelper.Singleton!.NextHolder();
-            return;
-        }
+        _screenOpenFor = 0f;
         // Each button once: a holder shown again is a new press only when it carries a new option.
         if (_buttons?.ConfirmOption is { Interactable: true } option && !ReferenceEquals(option, _pressed))
         {
@@ -117,20 +117,25 @@ internal sealed class JourneyAutoplayer : IDisposable
         }
     }
 
+    /// <summary>The parts of the skill screen that is open, if one is.</summary>
+    private static SkillSelectionParts? OpenScreen()
+    {
+        if (CanvasExperienceSkillSelection.Singleton is { State: true } levelUp) return levelUp.Parts;
+        if (CanvasGoldenChestSkillSelection.Singleton is { State: true } chest) return chest.Parts;
+        if (CanvasUpgradeSkillSelection.Singleton is { State: true } upgrade) return upgrade.Parts;
+        return null;
+    }
+
+    private void Tap(RectTransform rect)
+    {
+        CanvasUpdater.UpdateAll(Context);
+        Context.Service<PointerInput>().Tap(RectTransformUtility.GetScreenRect(rect).Center);
+    }
+
     private void OnNextStep(NextStepSignalArgs args)
     {
         Steps.Add(args.Step.StepType);
         Signals.Add(args.Step.StepType.ToString());
-        var journey = JourneyManager.Singleton!;
-        if (args.Step.StepType == StepTypeEnum.EVENT_START) _pending = journey.NextStep;
-        if (args.Step is EventStep)
-        {
-            _pending = () =>
-            {
-                journey.NewDay();
-                journey.NextStep();
-            };
-        }
     }
 
     private void OnExperience(ExperienceUpdateSignalArgs args)
@@ -138,7 +143,5 @@ internal sealed class JourneyAutoplayer : IDisposable
         if (!args.IsLevelUp) return;
         LevelUps++;
         Signals.Add($"level {args.Level}");
-        JourneyExperienceManager.Singleton!.SkillChoiceOpened();
-        _skillChoiceOpenFor = 0f;
     }
 }
