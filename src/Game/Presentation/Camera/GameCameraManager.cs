@@ -36,7 +36,8 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
     private SpawnPosition? _enemySpawnPosition;
     private SpawnPosition? _targetSidePosition;
     private float _speed;
-    private float _cameraInitPov;
+    private float _cameraInitPov = OrthographicSize;
+    private bool _anchorsPrepared;
 
     /// <summary>World units per second of game time; 0 stops the scroll.</summary>
     public float Speed
@@ -80,12 +81,25 @@ public sealed class GameCameraManager : CameraManagerBase<GameCameraManager>
 
     protected override void Setup()
     {
-        NuvikSidePositions.Prepare(GameGenerics.GameCamera);
-        ChapterPropsSpawnPosition.Prepare(GameGenerics.GameCamera);
-        TargetSidePosition.Prepare(GameGenerics.GameCamera);
-        EnemySpawnPosition.Prepare(GameGenerics.GameCamera);
-        _cameraInitPov = GameGenerics.GameCamera?.OrthographicSize ?? OrthographicSize;
+        PrepareAnchors();
         _speed = GameGenerics.GameConfig.Parallax.CameraSpeed;
+    }
+
+    // A scene still being loaded is not searched for tagged objects yet: the camera is found once it has started.
+    protected override void Start()
+    {
+        if (!_anchorsPrepared) PrepareAnchors();
+    }
+
+    private void PrepareAnchors()
+    {
+        if (GameGenerics.GameCamera is not { } camera) return;
+        _anchorsPrepared = true;
+        NuvikSidePositions.Prepare(camera);
+        ChapterPropsSpawnPosition.Prepare(camera);
+        TargetSidePosition.Prepare(camera);
+        EnemySpawnPosition.Prepare(camera);
+        _cameraInitPov = camera.OrthographicSize;
     }
 
     protected override void Update()
