@@ -10,13 +10,13 @@ namespace Dayfarer.Bench;
 internal static class BenchHosts
 {
     /// <summary><paramref name="install"/> runs before the boot, where app-start hooks are registered.</summary>
-    public static HeadlessHost Booted(SceneBuildList? buildList = null, Action<EngineContext>? install = null)
+    public static HeadlessHost Booted(SceneBuildList? buildList = null, Action<EngineContext>? install = null, IPreferences? preferences = null)
     {
         var host = new HeadlessHost(new EngineOptions
         {
             Log = new MemoryLogSink(),
             Random = new SeededRandom(7),
-            Preferences = new MemoryPreferences(),
+            Preferences = preferences ?? new MemoryPreferences(),
             BuildList = buildList ?? new SceneBuildList().Add("Bench", (_, _) => { }),
         });
         install?.Invoke(host.Context);

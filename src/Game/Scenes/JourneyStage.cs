@@ -15,6 +15,7 @@ using Dayfarer.Engine.World;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Camera;
 using Dayfarer.Game.Presentation.Journey.Selection;
+using Dayfarer.Game.Presentation.Journey.SkillIcons;
 using Dayfarer.Game.Presentation.Effects;
 using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Parallax;
@@ -91,13 +92,15 @@ public static class JourneyStage
         return managers;
     }
 
-    /// <summary>The skill choices of a run, each on its own full-screen canvas over the run's screen.</summary>
+    /// <summary>The skill choices of a run, each on its own full-screen canvas over the run's screen, the skill bar and the skill book.</summary>
     private static void BuildScreens(EngineContext context)
     {
         var screens = new GameObject(context, "Skill Selection Screens");
         new GameObject(context, CanvasExperienceSkillSelection.Name, screens.Transform).AddComponent<CanvasExperienceSkillSelection>();
         new GameObject(context, CanvasGoldenChestSkillSelection.Name, screens.Transform).AddComponent<CanvasGoldenChestSkillSelection>();
         new GameObject(context, CanvasUpgradeSkillSelection.Name, screens.Transform).AddComponent<CanvasUpgradeSkillSelection>();
+        new GameObject(context, CanvasBattleSkillBarHelper.BarName, screens.Transform).AddComponent<CanvasBattleSkillBarHelper>();
+        new GameObject(context, CanvasSkillBookHelper.BookName, screens.Transform).AddComponent<CanvasSkillBookHelper>();
     }
 
     /// <summary>

@@ -18,8 +18,9 @@ namespace Dayfarer.Desktop.Tests.Home;
 /// <summary>
 /// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
 /// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
-/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu): the window library opens one window per process, so CI runs this once per
-/// page. Needs a display: under CI that is Xvfb.
+/// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu, ITEM and STATS the item
+/// screen and the stat details of the inventory page): the window library opens one window per process,
+/// so CI runs this once per page. The player owns a few items. Needs a display: under CI that is Xvfb.
 /// </summary>
 public class HomePagesWindowTests
 {
@@ -28,8 +29,9 @@ public class HomePagesWindowTests
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
-        var dialog = name is "BACKPACK" or "SETTINGS" ? name : null;
-        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen : HomeNavigationEnum.ADVENTURE;
+        var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" ? name : null;
+        var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen
+            : name is "ITEM" or "STATS" ? HomeNavigationEnum.INVENTORY : HomeNavigationEnum.ADVENTURE;
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, $"home-{(dialog ?? page.ToString()).ToLowerInvariant()}.png");
@@ -61,11 +63,11 @@ public class HomePagesWindowTests
 
     /// <summary>
     /// A save whose clocks started a while ago, so the shot shows timers part-way: the farm 22 minutes
-    /// into its hour, the side gig 47 minutes after its last claim.
+    /// into its hour, the side gig 47 minutes after its last claim; the player owns a few items.
     /// </summary>
     private static MemoryPreferences Seeded(string page)
     {
-        var prefs = new MemoryPreferences();
+        var prefs = OwnedItemsData.Create();
         var now = DateTime.UtcNow;
         if (page == "LAB")
         {
@@ -91,6 +93,8 @@ public class HomePagesWindowTests
             if (dialog == "BACKPACK") menu.Backpack.Show();
             else if (dialog == "SETTINGS") menu.Settings.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
+            if (dialog == "ITEM") screen.Item?.ShowItem(OwnedItemsData.EquippedId);
+            else if (dialog == "STATS") screen.StatDetails?.Show();
             if (page == HomeNavigationEnum.SHOP && screen.Exchange is { } exchange) ShowTrade(exchange.Exchange);
         }
 

@@ -21,7 +21,17 @@ public sealed class HomeScreen : Component
 
     public CanvasInventoryNavigationHelper? Inventory { get; set; }
 
+    /// <summary>The equipment tab: its slots and the bag's grid.</summary>
+    public Inventory.InventoryParts? InventoryPage { get; set; }
+
+    public Inventory.CanvasItemHelper? Item { get; set; }
+
+    public Stats.CanvasStatDetailsHelper? StatDetails { get; set; }
+
     public CanvasTalentHelper? Talent { get; set; }
+
+    /// <summary>The talent tabs' pages: the hero's, the master's and the buddies'.</summary>
+    public Dictionary<TalentNavigationEnum, Talents.TalentHelperBase> TalentPages { get; } = [];
 
     public CanvasLabHelper? Lab { get; set; }
 

@@ -18,8 +18,8 @@ namespace Dayfarer.Game.Presentation.Hud;
 /// <summary>
 /// The bars over one figure: hit points with their count, the shield while one holds, and rage for
 /// characters that gather it. It sits on the figure (so it wakes and sleeps with it, pooled enemies
-/// included) and draws on a world-space canvas of its own that follows the figure, so a figure turned
-/// to face left does not mirror its bars. It shows at the first stat change it sees and hides on death,
+/// included) and draws on a world-space canvas of its own that follows the figure's head-up anchor, so
+/// a figure turned to face left does not mirror its bars. It shows at the first stat change it sees and hides on death,
 /// at a story's end and at the chapter result.
 /// </summary>
 public sealed class CanvasCharacterHeadUpDisplayHelper : Component
@@ -35,9 +35,6 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
 
     /// <summary>Canvas units per world unit: the stage camera shows one world unit as 100 canvas pixels.</summary>
     public const float UnitsPerWorldUnit = 100f;
-
-    /// <summary>How far above a figure's feet the bars float while it has no head anchor, in world units.</summary>
-    public const float HeadHeight = 1.85f;
 
     /// <summary>The stage-band HUD draws above the world and below the hero's stat bar.</summary>
     public const int CanvasOrder = 10;
@@ -108,6 +105,8 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         _group!.Alpha = 0f;
         _hpBar!.SetWidth(MAX_BAR_WIDTH);
         _rageBar!.SetWidth(0f);
+        // Shown once the battle's characters are known to gather rage.
+        _rageGroup!.SetActive(false);
         _shieldGroup!.SetActive(false);
     }
 
@@ -123,6 +122,12 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         SetActions(false);
         GroupState(false);
         _root?.SetActive(false);
+    }
+
+    /// <summary>After the figure has moved and posed this frame, the bars take their place over its head.</summary>
+    protected override void LateUpdate()
+    {
+        if (_root is { ActiveSelf: true }) Canvas.Transform.Position = HeadUpAnchor.Of(_visual!);
     }
 
     protected override void OnDestroy()
@@ -247,8 +252,7 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         var visual = _visual!;
         var canvas = Canvas.CreateWorld("Head Up " + visual.GameObject.Name, CanvasSize, UnitsPerWorldUnit, context: Context);
         canvas.SortOrder = CanvasOrder;
-        canvas.FollowTarget = visual.Transform;
-        canvas.FollowOffset = new Vector3(0f, HeadHeight, 0f);
+        canvas.Transform.Position = HeadUpAnchor.Of(visual);
         Canvas = canvas;
         _root = canvas.GameObject;
 
@@ -258,7 +262,7 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
         _group.Interactable = false;
 
         var value = RectTransform.Create("Hp Value", group).Place(UiKit.Top, Vector2.Zero, new Vector2(CanvasSize.X, 30f), UiKit.Top);
-        _hpValueText = UiKit.Label(value, "", 26f, ScreenPalette.Text);
+        _hpValueText = UiKit.Label(value, "", 30f, ScreenPalette.Text);
         _hpBar = UiKit.Meter(Bar(group, "Hp Bar", 32f, 16f), HudPalette.Hp);
 
         var shield = Bar(group, "Shield Group", 51f, 7f);

@@ -54,6 +54,9 @@ public sealed class CanvasPlayerStatBarHelper : Component
     private Tween _pulseTween;
     private Tween _atkTween;
     private Tween _defTween;
+    private Tween _hpColourTween;
+    private bool _hpColourSet;
+    private bool _hpLow;
     private int _xpGeneration;
     private bool _xpPending;
     private int _xpLevel;
@@ -228,7 +231,17 @@ public sealed class CanvasPlayerStatBarHelper : Component
         var ratio = _lastMaxHpValue > 0f ? _lastHpValue / _lastMaxHpValue : 0f;
         // The value tween already eases the numbers; the bar follows them frame by frame.
         HpBar?.SetWidth(ratio * MAX_BAR_WIDTH);
-        if (HpValueText is not null) HpValueText.Color = ratio <= MinHpFraction ? HudPalette.LowHp : HudPalette.HpValue;
+        ColourHpValue(ratio <= MinHpFraction);
+    }
+
+    /// <summary>Tweens the count's colour to red (low) or its own colour, once per change of state.</summary>
+    private void ColourHpValue(bool low)
+    {
+        if (HpValueText is not { } text || (_hpColourSet && low == _hpLow)) return;
+        _hpColourSet = true;
+        _hpLow = low;
+        _hpColourTween.Kill();
+        _hpColourTween = text.ColorTo(low ? HudPalette.LowHp : HudPalette.HpValue, Fast);
     }
 
     private void PercentageIndicator(float hp, float maxHp)

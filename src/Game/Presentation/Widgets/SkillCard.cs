@@ -43,10 +43,14 @@ public sealed class SkillCard : Engine.Objects.Component
     public static SkillCard Build(RectTransform parent, string name, float top, float width = Width, float height = Height)
     {
         var rect = UiKit.FromTop(parent, name, 0, top, width, height);
-        var frame = UiKit.Fill(rect, ScreenPalette.Card, UiKit.CardRadius);
+        var face = UiKit.Fill(rect, ScreenPalette.Card, UiKit.CardRadius);
+        face.OutlineColor = ScreenPalette.Text;
+        // The tier frame has its own image: the hover ring owns the face's outline.
+        var frame = UiKit.Fill(RectTransform.Create("Frame", rect).Stretch(), Engine.Rendering.RgbaColor.Clear, UiKit.CardRadius);
         frame.OutlineWidth = FrameWidth;
+        frame.RaycastTarget = false;
         var button = rect.Add<Button>();
-        button.TargetGraphic = frame;
+        button.TargetGraphic = face;
         button.PressedTint = UiKit.PressedTint;
         rect.Add<HoverRing>();
         var card = rect.Add<SkillCard>();

@@ -109,6 +109,23 @@ public static class UiKit
         return (button, labelText);
     }
 
+    /// <summary>A round-cornered secondary button showing one drawn icon; returns the button and its icon.</summary>
+    public static (Button Button, ArtIcon Icon) IconButton(RectTransform rect, string iconId)
+    {
+        var image = Fill(rect, ScreenPalette.NightHigh, CardRadius);
+        image.OutlineColor = ScreenPalette.Text;
+        image.OutlineWidth = 3f;
+        var button = rect.Add<Button>();
+        button.TargetGraphic = image;
+        button.PressedTint = PressedTint;
+        button.DisabledTint = DisabledTint;
+        rect.Add<HoverRing>();
+        var size = MathF.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.7f;
+        var icon = RectTransform.Create("Icon", rect).Place(Centre, Vector2.Zero, new Vector2(size, size)).Add<ArtIcon>();
+        icon.IconId = iconId;
+        return (button, icon);
+    }
+
     /// <summary>The tint of a pressed pill: a deeper shade of its own colour.</summary>
     public static RgbaColor PressedTint { get; } = new(0.82f, 0.74f, 0.66f);
 

@@ -18,6 +18,9 @@ public sealed class InventoryManager : SerializedMonoSingleton<InventoryManager>
 
     public InventoryStore Inventory => _inventory ?? throw new InvalidOperationException("The inventory is not loaded yet.");
 
+    /// <summary>Whether the inventory has loaded (it does when the scene starts).</summary>
+    public bool IsLoaded => _inventory is not null;
+
     protected override void Start()
     {
         var store = BackpackManager.Singleton ?? throw new InvalidOperationException("The inventory needs the currency store.");

@@ -129,9 +129,10 @@ public class HeadUpDisplayTests
         using var game = new TestGame();
         var (visual, hud) = Figure(game);
         visual.Transform.Position = new System.Numerics.Vector3(4f, 1f, 0f);
-        Dayfarer.Engine.UI.Drawing.CanvasUpdater.UpdateAll(game.Context);
+        game.Host.Step();
+        Assert.Equal(HeadUpAnchor.Of(visual), hud.Canvas.Transform.Position);
         Assert.Equal(4f, hud.Canvas.Transform.Position.X, 3);
-        Assert.True(hud.Canvas.Transform.Position.Y > 1f);
+        Assert.True(hud.Canvas.Transform.Position.Y > 2f);
 
         visual.GameObject.SetActive(false);
         Assert.False(hud.Canvas.GameObject.ActiveSelf);

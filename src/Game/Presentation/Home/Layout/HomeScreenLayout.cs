@@ -5,7 +5,11 @@ using Dayfarer.Engine.UI;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Widgets;
+using Dayfarer.Game.Presentation.Home.Inventory;
 using Dayfarer.Game.Presentation.Home.Messages;
+using Dayfarer.Game.Presentation.Home.Stats;
+using Dayfarer.Game.Presentation.Home.Talents;
+using Dayfarer.Game.Battle.Character;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Presentation.Overlays;
 using Dayfarer.Game.Scenes;
@@ -43,12 +47,18 @@ public static class HomeScreenLayout
         var lab = Page(pages, HomeNavigationEnum.LAB);
         screen.Pages[HomeNavigationEnum.LAB] = lab;
 
+        var inventoryTabs = new Dictionary<InventoryNavigationEnum, RectTransform>();
         screen.Inventory = SubPages<InventoryNavigationEnum, InventoryToggle, InventoryPageGroup, CanvasInventoryNavigationHelper>(
             inventory, InventoryNavigationEnum.EQUIP,
-            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)]);
+            [(InventoryNavigationEnum.EQUIP, "EQUIP", true), (InventoryNavigationEnum.COLLECTIBLES, "COLLECTIBLES", false)], inventoryTabs);
+        screen.InventoryPage = InventoryPageLayout.Build(inventoryTabs[InventoryNavigationEnum.EQUIP]);
+        var talentTabs = new Dictionary<TalentNavigationEnum, RectTransform>();
         screen.Talent = SubPages<TalentNavigationEnum, TalentToggle, TalentPageGroup, CanvasTalentHelper>(
             talent, TalentNavigationEnum.CHARACTER,
-            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)]);
+            [(TalentNavigationEnum.CHARACTER, "CHARACTER", true), (TalentNavigationEnum.MASTER, "MASTER", false), (TalentNavigationEnum.BUDDY, "BUDDY", false)], talentTabs);
+        screen.TalentPages[TalentNavigationEnum.CHARACTER] = TalentPageLayout.Build<PlayerTalentHelper>(talentTabs[TalentNavigationEnum.CHARACTER], CharacterIdEnum.PLAYER);
+        screen.TalentPages[TalentNavigationEnum.MASTER] = TalentPageLayout.Build<MasterTalentHelper>(talentTabs[TalentNavigationEnum.MASTER], CharacterIdEnum.MASTER);
+        screen.TalentPages[TalentNavigationEnum.BUDDY] = TalentPageLayout.Build<BuddyTalentHelper>(talentTabs[TalentNavigationEnum.BUDDY], CharacterIdEnum.BLANK);
         screen.Lab = SubPages<LabNavigationEnum, LabToggle, LabPageGroup, CanvasLabHelper>(
             lab, LabNavigationEnum.FARM,
             [(LabNavigationEnum.FARM, "FARM", true), (LabNavigationEnum.CHAMBER, "CHAMBER", true), (LabNavigationEnum.LIBRARY, "LIBRARY", true)],
@@ -60,6 +70,8 @@ public static class HomeScreenLayout
 
         screen.Menu = MenuLayout.Build(canvas.Rect);
         screen.Exchange = ExchangeLayout.Build(canvas.Rect, screen.Pages[HomeNavigationEnum.SHOP]);
+        screen.Item = ItemScreenLayout.Build(canvas.Rect);
+        screen.StatDetails = StatDetailsLayout.Build(canvas.Rect);
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
@@ -98,9 +110,9 @@ public static class HomeScreenLayout
         page = inner;
         TabStripLayout.Build<T, TButton>(page, navigator, tabs);
         var below = TabStripLayout.Top + TabStripLayout.Height + UiKit.Gap;
-        foreach (var (tab, name, unlocked) in tabs)
+        // Locked tabs get their page too: it is ready, only its tab will not open yet.
+        foreach (var (tab, name, _) in tabs)
         {
-            if (!unlocked) continue;
             var listener = RectTransform.Create(name + " Tab", page).Stretch(0, 0, 0, below);
             var content = RectTransform.Create("Content", listener).Stretch();
             var group = listener.Add<TGroup>();

@@ -34,6 +34,7 @@ public sealed class ElectricShockModule : ModuleWeaponBase
         if (WeaponId != WeaponIdEnum.BOLT) return;
         if (_electricShock is { } kept)
         {
+            ShownTrigger = record;
             kept.Replay();
         }
         else

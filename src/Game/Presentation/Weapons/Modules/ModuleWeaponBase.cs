@@ -29,6 +29,12 @@ public abstract class ModuleWeaponBase
 
     protected WeaponIdEnum WeaponId { get; private set; }
 
+    /// <summary>
+    /// The trigger whose hit the shown visual will land. Later triggers of the same character (its melee
+    /// strikes, say) may come before the visual lands, and must not take its landing.
+    /// </summary>
+    protected WeaponTriggerRecord? ShownTrigger { get; set; }
+
     /// <summary>The visual shown for the last trigger, while it is out.</summary>
     protected WeaponVisualBase? WeaponVisual { get; set; }
 
@@ -48,6 +54,7 @@ public abstract class ModuleWeaponBase
         var visual = Module.Manager.GetWeapon(WeaponId);
         if (visual is null) return null;
         WeaponVisual = visual;
+        ShownTrigger = record;
         visual.Initialize(Arguments(record, NewSignals()));
         return visual;
     }
@@ -88,6 +95,6 @@ public abstract class ModuleWeaponBase
 
     private void OnVisualComplete(Empty _)
     {
-        if (Record is { } record && WeaponVisual is { } visual) Module.OnComplete(record, visual);
+        if (ShownTrigger is { } trigger && WeaponVisual is { } visual) Module.OnComplete(trigger, visual);
     }
 }
