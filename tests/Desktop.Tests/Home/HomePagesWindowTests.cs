@@ -9,6 +9,7 @@ using Dayfarer.Game.Presentation.Home;
 using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Scenes;
+using Dayfarer.Game.Core.Configuration.Data;
 using Dayfarer.Game.Core.Timers;
 using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Systems.SideGig;
@@ -19,8 +20,9 @@ namespace Dayfarer.Desktop.Tests.Home;
 /// Renders one main page of the home screen in a real window and keeps it as artifacts/home-PAGE.png
 /// (next to the test binaries, or under DAYFARER_ARTIFACTS). The page is DAYFARER_HOME_PAGE
 /// (ADVENTURE when unset; BACKPACK or SETTINGS open that dialog of the menu, ITEM and STATS the item
-/// screen and the stat details of the inventory page): the window library opens one window per process,
-/// so CI runs this once per page. The player owns a few items. Needs a display: under CI that is Xvfb.
+/// screen and the stat details of the inventory page, SIDEGIG or CHAPTER-REWARDS the adventure page's
+/// dialogs): the window library opens one window per process, so CI runs this once per page. The
+/// player owns a few items. Needs a display: under CI that is Xvfb.
 /// </summary>
 public class HomePagesWindowTests
 {
@@ -29,7 +31,7 @@ public class HomePagesWindowTests
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux()) return;
         var name = Environment.GetEnvironmentVariable("DAYFARER_HOME_PAGE") is { Length: > 0 } set ? set.ToUpperInvariant() : "ADVENTURE";
-        var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" ? name : null;
+        var dialog = name is "BACKPACK" or "SETTINGS" or "ITEM" or "STATS" or "SIDEGIG" or "CHAPTER-REWARDS" ? name : null;
         var page = Enum.TryParse<HomeNavigationEnum>(name, out var chosen) ? chosen
             : name is "ITEM" or "STATS" ? HomeNavigationEnum.INVENTORY : HomeNavigationEnum.ADVENTURE;
         var folder = Environment.GetEnvironmentVariable("DAYFARER_ARTIFACTS") ?? Path.Combine(AppContext.BaseDirectory, "artifacts");
@@ -63,7 +65,8 @@ public class HomePagesWindowTests
 
     /// <summary>
     /// A save whose clocks started a while ago, so the shot shows timers part-way: the farm 22 minutes
-    /// into its hour, the side gig 47 minutes after its last claim; the player owns a few items.
+    /// into its hour, the side gig 47 minutes after its last claim; a reward track part-way; the player
+    /// owns a few items.
     /// </summary>
     private static MemoryPreferences Seeded(string page)
     {
@@ -75,6 +78,8 @@ public class HomePagesWindowTests
             prefs.SetString("Farm_FOOD_3600", StoredMoment.Encode(now.AddMinutes(-22)));
         }
         if (page == "SIDEGIG") prefs.SetString(SideGigManager.GLEY_TIMER_KEY, StoredMoment.Encode(now.AddMinutes(-47)));
+        // The first milestone claimed and the second reached: one card of each kind in the strip.
+        if (page == "CHAPTER-REWARDS") prefs.SetString(GameDataStructs.CHAPTER_REWARD_PLAYER_DATA_KEY, "{\"LastChapterIndex\":0,\"LastClaimedRewardIndex\":1,\"AvailableRewardIndex\":2}");
         return prefs;
     }
 
@@ -92,6 +97,8 @@ public class HomePagesWindowTests
             _opened = true;
             if (dialog == "BACKPACK") menu.Backpack.Show();
             else if (dialog == "SETTINGS") menu.Settings.Show();
+            else if (dialog == "SIDEGIG") screen.SideGig?.Show();
+            else if (dialog == "CHAPTER-REWARDS") screen.ChapterRewards?.Show();
             else if (bar.Page != page) bar.ChangePage(page, false, true);
             if (dialog == "ITEM") screen.Item?.ShowItem(OwnedItemsData.EquippedId);
             else if (dialog == "STATS") screen.StatDetails?.Show();

@@ -92,6 +92,8 @@ public sealed class PlayerManager : SerializedMonoSingleton<PlayerManager>
         nuvik.PrepareNuvik();
         AllyControlModule.PrepareCharacters();
         List<BattleUnit> units = [new BattleUnit(nuvik.Player, Units.BattleSideEnum.PLAYER_SIDE, nuvik.NuvikVisual), .. AllyControlModule.Allies];
+        // A master that fell in the last battle fights again in this one, so its figure stands again too.
+        foreach (var unit in units) unit.CharacterVisual?.ReadyForBattle();
         PreparePositions();
         return [.. units.OrderBy(u => TypeOrder(u.Character?.GetIdentity().CharacterType))];
     }

@@ -23,12 +23,17 @@ public static class AdventureBarLayout
     public const int SlotCount = 5;
     public const float SlotSpacing = 140f;
     public const float IconSize = 72f;
+    public const float RimWidth = 6f;
 
     public static CanvasAdventureBarHelper Build(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         var canvas = Canvas.CreateScreen("Adventure Bar", SortOrder, context);
         canvas.GameObject.AddComponent<SceneFade>().Scene = SceneTypeEnum.GAME;
+        // The boss look's rim: a red card a little larger than the bar, behind it.
+        var rim = UiKit.FromTop(canvas.Rect, "BossRim", 0, Top - RimWidth, Width + (2 * RimWidth), Height + (2 * RimWidth));
+        var rimImage = UiKit.Fill(rim, RgbaColor.Clear, UiKit.CardRadius + RimWidth);
+        rimImage.RaycastTarget = false;
         var card = UiKit.Card(canvas.Rect, "AdventureBar", Top, Height, Width);
         var cardImage = card.GetComponent<Image>()!;
         cardImage.RaycastTarget = false;
@@ -75,6 +80,7 @@ public static class AdventureBarLayout
         bar.Animator = AdventureBarLook.BuildAnimator(holder);
         var look = holder.AddComponent<AdventureBarLook>();
         look.Card = cardImage;
+        look.Rim = rimImage;
         look.DayText = day;
         look.BossBadge = badgeGroup;
         look.Animator = bar.Animator;

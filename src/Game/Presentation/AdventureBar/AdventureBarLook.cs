@@ -24,6 +24,9 @@ public sealed class AdventureBarLook : Component
 
     public Image? Card { get; set; }
 
+    /// <summary>A red ring just outside the card, shown and pulsing in the boss look.</summary>
+    public Image? Rim { get; set; }
+
     public UIText? DayText { get; set; }
 
     public CanvasGroup? BossBadge { get; set; }
@@ -56,22 +59,18 @@ public sealed class AdventureBarLook : Component
 
     protected override void Update()
     {
-        if (!IsBoss || _animator is null || Card is null) return;
+        if (!IsBoss || _animator is null) return;
         // One soft beat per state loop: the rim swells and fades back.
         var beat = 0.5f - (0.5f * MathF.Cos(_animator.NormalizedTime * MathF.Tau));
-        Card.OutlineColor = ScreenPalette.Danger.WithAlpha(0.45f + (0.55f * beat));
+        if (Rim is not null) Rim.Color = ScreenPalette.Danger.WithAlpha(0.45f + (0.55f * beat));
         if (BossBadge is not null) BossBadge.Alpha = 0.7f + (0.3f * beat);
     }
 
     private void Apply(string state)
     {
         IsBoss = state == BossState;
-        if (Card is not null)
-        {
-            Card.Color = IsBoss ? BossCard : ScreenPalette.Card;
-            Card.OutlineColor = IsBoss ? ScreenPalette.Danger : RgbaColor.Clear;
-            Card.OutlineWidth = IsBoss ? 6f : 0f;
-        }
+        if (Card is not null) Card.Color = IsBoss ? BossCard : ScreenPalette.Card;
+        if (Rim is not null) Rim.Color = IsBoss ? ScreenPalette.Danger : RgbaColor.Clear;
         if (DayText is not null) DayText.Color = IsBoss ? ScreenPalette.Sunrise : ScreenPalette.Text;
         if (BossBadge is not null) BossBadge.Alpha = IsBoss ? 1f : 0f;
     }

@@ -41,4 +41,8 @@ public sealed class HomeScreen : Component
     public Dictionary<Systems.Lab.LabNavigationEnum, RectTransform> LabPages { get; } = [];
 
     public Layout.LabViews? LabViews { get; set; }
+
+    public SideGig.CanvasSideGigHelper? SideGig { get; set; }
+
+    public ChapterRewards.CanvasChapterRewardHelper? ChapterRewards { get; set; }
 }

@@ -160,6 +160,19 @@ public abstract class CharacterVisualBase : PropBase, IAnimatedCharacter
         QueueLoop(animator.LiveCycleAnimations);
     }
 
+    /// <summary>
+    /// Ready for the next battle without touching the bars (the battle's opening records set them): a
+    /// party figure that fell in the last battle stands again, as its character fights again.
+    /// </summary>
+    public void ReadyForBattle()
+    {
+        MovementModule.Stop();
+        _lifeModule.ResetLife();
+        if (!_isDeath && !_dissolving) return;
+        if (_animatorModule is { HasState: true } animator) animator.AnimationState.ClearTracks();
+        VisualState(true);
+    }
+
     /// <summary>Makes the figure ready for a new battle: shown, standing still, in its loop, with full bars.</summary>
     public virtual void PrepareCharacter(float hp)
     {

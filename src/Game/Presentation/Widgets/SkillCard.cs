@@ -72,8 +72,8 @@ public sealed class SkillCard : Engine.Objects.Component
         return card;
     }
 
-    /// <summary>Shows <paramref name="config"/> in the look of its tier.</summary>
-    public void SetHolder(SkillConfigBase config, TierArgs tier)
+    /// <summary>Shows <paramref name="config"/> in the look of its tier; a developer build adds the skill's id to its name.</summary>
+    public void SetHolder(SkillConfigBase config, TierArgs tier, bool showId = false)
     {
         ArgumentNullException.ThrowIfNull(config);
         ArgumentNullException.ThrowIfNull(tier);
@@ -84,6 +84,7 @@ public sealed class SkillCard : Engine.Objects.Component
         _tier!.Text = config.TierType.ToString();
         _tier.Color = colour;
         var name = config.SkillIdentity.DisplayName is { Length: > 0 } shown ? shown : SkillId.ToString();
+        if (showId) name += " (" + SkillId + ")";
         _name!.Text = Core.GenericMethods.CheckSpecialCharacters(name.ToUpperInvariant());
         _description!.Text = config.SkillIdentity.Description ?? "";
         OnSelectedEvent.Clear();

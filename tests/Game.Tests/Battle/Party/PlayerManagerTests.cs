@@ -1,5 +1,6 @@
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Game.Battle.Character;
+using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
 using Dayfarer.Game.Core.Events;
@@ -91,6 +92,38 @@ public class PlayerManagerTests
         Assert.Equal((0f, CharacterAnimationTypeEnum.IDLE), (game.Camera.Speed, hero.Loop));
         game.Party.MovePlayer();
         Assert.Equal((parallax.CameraSpeed, CharacterAnimationTypeEnum.WALK), (game.Camera.Speed, hero.Loop));
+    }
+
+    [Fact]
+    public void A_master_that_fell_stands_and_fights_in_the_next_battle_and_writes_each_stat_change_once()
+    {
+        using var game = Started();
+        var party = game.Party;
+        game.Battle.UnitSource = () => [.. party.GetUnits(), CharacterFactory.EnemyUnit(game.Battle.Characters.CreateEnemy(CharacterIdEnum.SHELBO, 1, 0, 0))];
+        game.Battle.InitializeBattle();
+        var first = game.Battle.Registery!;
+        game.RunUntil(() => game.BattleResults.Count == 1, 60f);
+        var master = party.AllyControlModule.Master!;
+        var figure = party.AllyControlModule.MasterVisual!;
+        // The master falls (late in the battle, say) and its body dissolves.
+        master.CharacterHp.DecreaseHp(1e9f);
+        figure.DeathComplete();
+        game.Game.Host.RunFor(1f);
+        Assert.False(master.CharacterHp.IsLive);
+        Assert.False(figure.Graph.GameObject.ActiveSelf);
+
+        game.Battle.InitializeBattle();
+        var second = game.Battle.Registery!;
+
+        // It used to stay dead for the rest of the run, untargetable and skipped, with full hit points shown.
+        Assert.True(master.CharacterHp.IsLive);
+        Assert.Contains(second, r => r is YourTurnRecord && ReferenceEquals(r.Character, master));
+        Assert.True(figure.IsShown && figure.Graph.GameObject.ActiveSelf);
+        Assert.Equal(1f, figure.Dissolve);
+        // The master keeps its stat objects for the run; watching them again at each battle must not write a change twice.
+        var before = second.Count;
+        master.CharacterStats.GetStat(StatIdEnum.CURRENT_ATK)!.SetValue(777f);
+        Assert.Single(second.Skip(before).OfType<StatChangeRecord>(), r => ReferenceEquals(r.Character, master) && r.StatId == StatIdEnum.CURRENT_ATK);
     }
 
     private static StageTestGame Started(IPreferences? prefs = null)

@@ -5,15 +5,21 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.TimeScale;
+using Dayfarer.Game.Presentation.Effects;
 using Dayfarer.Game.Presentation.Playback;
+using Dayfarer.Game.Presentation.Props;
+using Dayfarer.Game.Presentation.Weapons;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Battle.Playback;
 
-/// <summary>The playback cursor and bookkeeping (and, when asked, the director) on a bare game, recording every record raised and every end.</summary>
+/// <summary>
+/// The playback cursor and bookkeeping (and, when asked, the director, and the level pool with the
+/// enemy figures and the weapon and effect visuals) on a bare game, recording every record raised and every end.
+/// </summary>
 internal sealed class PlaybackRig : IDisposable
 {
-    public PlaybackRig(bool withDirector = false)
+    public PlaybackRig(bool withDirector = false, bool withStageVisuals = false)
     {
         Game = new TestGame();
         var managers = new GameObject(Game.Context, "Playback");
@@ -22,6 +28,15 @@ internal sealed class PlaybackRig : IDisposable
         Player = managers.AddComponent<BattleStoryPlayerManager>();
         Control = managers.AddComponent<BattleControlManager>();
         if (withDirector) Director = managers.AddComponent<BattlePlaybackDirector>();
+        if (withStageVisuals)
+        {
+            Pool = managers.AddComponent<LevelPropsPoolManager>();
+            EnemyFigureTemplates.Register(Game.Context, Pool.LevelEditorConfig);
+            WeaponVisualTemplates.Register(Game.Context, Pool.LevelEditorConfig);
+            EffectVisualTemplates.Register(Game.Context, Pool.LevelEditorConfig);
+            managers.AddComponent<WeaponManager>();
+            managers.AddComponent<EffectManager>();
+        }
         managers.SetActive(true);
         SignalHub.Get<NextRecordSignal>(Game.Context).RegisterListener(a => Raised.Add(a), -100);
         SignalHub.Get<BattleStoryEndSignal>(Game.Context).RegisterListener(a => Ends.Add(a.IsWin), -100);
@@ -34,6 +49,7 @@ internal sealed class PlaybackRig : IDisposable
     public BattleStoryPlayerManager Player { get; }
     public BattleControlManager Control { get; }
     public BattlePlaybackDirector? Director { get; }
+    public LevelPropsPoolManager? Pool { get; }
     public List<NextRecordSignalArgs> Raised { get; } = [];
     public List<bool> Ends { get; } = [];
 

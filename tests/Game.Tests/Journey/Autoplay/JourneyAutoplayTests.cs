@@ -6,6 +6,8 @@ using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey.Chapters;
 using Dayfarer.Game.Journey.Energy;
+using Dayfarer.Game.Journey.Story;
+using Dayfarer.Game.Presentation.Journey.Feed;
 using Dayfarer.Game.Systems.Backpack;
 using Dayfarer.Game.Tests.Support;
 using Newtonsoft.Json.Linq;
@@ -86,6 +88,29 @@ public class JourneyAutoplayTests
         Assert.Equal(energyAfterRun + 3 - GameGenerics.GameConfig.PlayEnergyCost, store.GetBackpackItemValue(BackpackItemIdEnum.ENERGY));
         Assert.Equal(Math.Max(longest, next.Day), ChapterManager.Singleton!.ChapterDataScheme.LongestDay);
         Assert.True(ChapterRewardManager.Singleton!.ChapterRewardPlayerData.AvailableRewardIndex >= unlocked);
+    }
+
+    [Fact]
+    public void Two_runs_in_a_row_are_played_by_pressing_the_screen_and_the_second_feed_shows_only_its_own_lines()
+    {
+        using var player = new JourneyAutoplayer(3, new MemoryPreferences(), new ManualClock(GameHosts.Start));
+        var first = player.PlayRun();
+        player.GoHome();
+        var second = player.PlayRun();
+
+        Assert.Equal(2, player.Results.Count);
+        Assert.Contains("NextDayButton", player.Presses);
+        Assert.Contains("BattleButton", player.Presses);
+        Assert.Equal(2, player.Presses.Count(p => p == "Play"));
+        Assert.Single(player.Presses, p => p == "ResultContinueButton");
+        // The second run's feed starts at its own first day and counts only its own days.
+        var feed = CanvasStoryHelper.Singleton!;
+        var days = feed.Entries.Where(e => e.Kind == StoryFeedEntryKind.DayLine).Select(e => e.Text);
+        Assert.Equal(Enumerable.Range(1, second.Day).Select(d => $"Day {d}"), days);
+        var view = player.Context.Objects.FindFirstActive<StoryFeedView>()!;
+        Assert.Equal(feed.Entries.Count, view.Widgets.Count);
+        Assert.True(first.Day > 1 && second.Day > 1);
+        Assert.Empty(player.Log.Errors);
     }
 
     /// <summary>Seeds in order until one's run ends as asked; the battles decide, so the seed that does may change with them.</summary>

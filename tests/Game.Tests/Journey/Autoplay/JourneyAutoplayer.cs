@@ -1,49 +1,57 @@
+using Dayfarer.Engine.Automation;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Input;
-using Dayfarer.Engine.UI;
-using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Engine.Preferences;
 using Dayfarer.Engine.Randomness;
 using Dayfarer.Engine.Timing;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
-using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Experience;
 using Dayfarer.Game.Journey.Flow;
 using Dayfarer.Game.Journey.Story;
-using Dayfarer.Game.Presentation.Journey.Selection;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Journey.Autoplay;
 
 /// <summary>
-/// The whole game booted headless on the shipped content, with a stub presenter that plays a run the
-/// way a player would: it presses every story button once it can be pressed (an event's first
-/// choice), and on a skill screen it taps, with the pointer, the chest's open button and then the
-/// first card after a short look. The seed drives the battles.
+/// The whole game booted headless on the shipped content, played the way a player would: with the
+/// pointer only, on what a tap would reach. It presses Play, then whatever moves the run on (a skill
+/// card after a short look, the chest's open button, "Next Day", an event's choice, "Battle"),
+/// choosing among equals from the seed, and the result's continue button to go home. The seed drives
+/// the battles and the choices.
 /// </summary>
 internal sealed class JourneyAutoplayer : IDisposable
 {
-    /// <summary>Game seconds a skill choice stays open, as a player reading it.</summary>
+    /// <summary>Game seconds between two presses: screens fade in, and a player does not press every frame.</summary>
+    public const float DecisionSeconds = 0.2f;
+
+    /// <summary>Game seconds a skill card is looked at before it is tapped, as a player reading it.</summary>
     public const float SkillChoiceSeconds = 0.5f;
 
-    private ButtonHolderBase? _buttons;
-    private EventOption? _pressed;
-    private float _screenOpenFor;
+    /// <summary>What moves a run on, most wanted first; equals are chosen among by the seed.</summary>
+    private static readonly string[][] Tiers =
+    [
+        ["OpenChestButton"],
+        ["NextDayButton", "OptionButton0", "OptionButton1", "OptionButton2", "OptionButton3", "EventButton", "PickUpButton", "BattleButton", "SacrificeAcceptButton", "SacrificeRefuseButton"],
+    ];
+
+    private readonly Random _choices;
+    private float _sinceDecision;
+    private float _cardsShownFor;
 
     public JourneyAutoplayer(int seed, IPreferences prefs, ManualClock clock)
     {
         Prefs = prefs;
         Clock = clock;
+        _choices = new Random(seed);
         (Host, Log) = GameHosts.Create(prefs: prefs, clock: clock, random: new SeededRandom(seed));
         Host.Boot();
         if (!Host.RunUntil(() => GameSceneManager.Singleton is { CurrentScene: SceneTypeEnum.HOME, SceneReady: true }, 30f))
             throw new InvalidOperationException("The game did not reach the home screen.");
         var context = Host.Context;
-        ButtonHelper.ButtonSetSignal.RegisterListener(b => _buttons = b, 0);
         SignalHub.Get<ChapterStartSignal>(context).RegisterListener(_ => Signals.Add("start"), -100);
         SignalHub.Get<DayUpdateSignal>(context).RegisterListener(a => Signals.Add($"day {a.Day}"), -100);
         SignalHub.Get<NextStepSignal>(context).RegisterListener(OnNextStep, -100);
@@ -68,68 +76,74 @@ internal sealed class JourneyAutoplayer : IDisposable
     public List<StepTypeEnum> Steps { get; } = [];
     public int LevelUps { get; private set; }
 
-    /// <summary>Presses Play, then plays until the run's result (at most <paramref name="seconds"/> of game time).</summary>
+    /// <summary>Everything pressed, by name, in order.</summary>
+    public List<string> Presses { get; } = [];
+
+    /// <summary>Taps Play, then plays until the run's result (at most <paramref name="seconds"/> of game time).</summary>
     public ChapterResultSignalArgs PlayRun(float seconds = 3600f)
     {
         var before = Results.Count;
-        PlayManager.Singleton!.Play();
         var frames = (int)(seconds * 60f);
+        if (!TapWhenShown("Play", 10f)) throw new InvalidOperationException($"Play could not be pressed; pressable: {Pressable()}.");
         for (var i = 0; i < frames && Results.Count == before; i++)
         {
             Act();
             Host.Step();
         }
         if (Results.Count == before)
-            throw new InvalidOperationException($"The run did not end within {seconds} s; buttons: {_buttons?.ConfirmOption?.Name ?? "none"}, steps: {string.Join(",", Steps)}.");
+            throw new InvalidOperationException($"The run did not end within {seconds} s; pressable: {Pressable()}, steps: {string.Join(",", Steps)}.");
         return Results[^1];
     }
 
-    /// <summary>Goes home as the result screen's button would, and waits for the home screen.</summary>
+    /// <summary>Taps the result screen's continue button and waits for the home screen.</summary>
     public void GoHome()
     {
-        GameSceneManager.Singleton!.ChangeScene(SceneTypeEnum.HOME);
-        Host.RunUntil(() => GameSceneManager.Singleton.SceneReady, 10f);
+        if (!TapWhenShown("ResultContinueButton", 10f)) throw new InvalidOperationException($"The result screen could not be left; pressable: {Pressable()}.");
+        if (!Host.RunUntil(() => GameSceneManager.Singleton is { CurrentScene: SceneTypeEnum.HOME, SceneReady: true }, 10f))
+            throw new InvalidOperationException("Continue did not lead home.");
     }
 
     public void Dispose() => Host.Dispose();
 
+    private bool TapWhenShown(string name, float seconds) =>
+        Host.RunUntil(() => Element(name) is not null, seconds) && Tap(Element(name)!);
+
+    private PressableElement? Element(string name) => UiElementFinder.All(Context, reachableOnly: true).FirstOrDefault(e => e.Matches(name));
+
+    private string Pressable() => string.Join(", ", UiElementFinder.All(Context, reachableOnly: true).Select(e => e.Name));
+
+    private bool Tap(PressableElement element)
+    {
+        Context.Service<PointerInput>().Tap(element.Centre);
+        Presses.Add(element.Name);
+        return true;
+    }
+
     private void Act()
     {
-        if (OpenScreen() is { } screen)
+        _sinceDecision += HeadlessHost.DefaultStep;
+        if (_sinceDecision < DecisionSeconds) return;
+        var elements = UiElementFinder.All(Context, reachableOnly: true);
+        var cards = elements.FindAll(e => e.Name.StartsWith("SkillCard", StringComparison.Ordinal));
+        if (cards.Count > 0)
         {
-            _screenOpenFor += HeadlessHost.DefaultStep;
-            if (_screenOpenFor < SkillChoiceSeconds) return;
-            if (CanvasGoldenChestSkillSelection.Singleton is { State: true } chest && !chest.CardsShown)
-            {
-                if (chest.CanOpen) Tap(chest.OpenButton.GetComponent<RectTransform>()!);
-                return;
-            }
-            if (screen.SkillCards.FirstOrDefault(c => c.GameObject.ActiveInHierarchy) is { } card && screen.Group.Alpha >= 1f)
-                Tap(card.GetComponent<RectTransform>()!);
+            // A skill screen is up: read the cards a moment, then take one.
+            _cardsShownFor += _sinceDecision;
+            _sinceDecision = 0f;
+            if (_cardsShownFor < SkillChoiceSeconds) return;
+            Tap(cards[_choices.Next(cards.Count)]);
+            _cardsShownFor = 0f;
             return;
         }
-        _screenOpenFor = 0f;
-        // Each button once: a holder shown again is a new press only when it carries a new option.
-        if (_buttons?.ConfirmOption is { Interactable: true } option && !ReferenceEquals(option, _pressed))
+        _cardsShownFor = 0f;
+        _sinceDecision = 0f;
+        foreach (var tier in Tiers)
         {
-            _pressed = option;
-            option.Click();
+            var wanted = elements.FindAll(e => tier.Any(e.Matches));
+            if (wanted.Count == 0) continue;
+            Tap(wanted[_choices.Next(wanted.Count)]);
+            return;
         }
-    }
-
-    /// <summary>The parts of the skill screen that is open, if one is.</summary>
-    private static SkillSelectionParts? OpenScreen()
-    {
-        if (CanvasExperienceSkillSelection.Singleton is { State: true } levelUp) return levelUp.Parts;
-        if (CanvasGoldenChestSkillSelection.Singleton is { State: true } chest) return chest.Parts;
-        if (CanvasUpgradeSkillSelection.Singleton is { State: true } upgrade) return upgrade.Parts;
-        return null;
-    }
-
-    private void Tap(RectTransform rect)
-    {
-        CanvasUpdater.UpdateAll(Context);
-        Context.Service<PointerInput>().Tap(RectTransformUtility.GetScreenRect(rect).Center);
     }
 
     private void OnNextStep(NextStepSignalArgs args)

@@ -20,11 +20,11 @@ internal sealed class EventStage : IDisposable
 {
     public EventStage(params JObject[] events) : this(1, events) { }
 
-    public EventStage(int seed, params JObject[] events) : this(seed, EventDays(events)) { }
+    public EventStage(int seed, params JObject[] events) : this(seed, null, EventDays(events)) { }
 
-    private EventStage(int seed, List<JObject> rows)
+    private EventStage(int seed, Dayfarer.Engine.Preferences.IPreferences? preferences, List<JObject> rows)
     {
-        Stage = new StageTestGame(seed, [.. rows]);
+        Stage = new StageTestGame(seed, preferences, [.. rows]);
         // The booted game has one from its start; the bare stage gets its own for the pointer.
         new Dayfarer.Engine.Objects.GameObject(Stage.Game.Context, "Event System").AddComponent<EventSystem>();
         ButtonHelper.ButtonSetSignal.RegisterListener(b => Holders.Add(b), 1);
@@ -68,12 +68,17 @@ internal sealed class EventStage : IDisposable
     public void Dispose() => Stage.Dispose();
 
     /// <summary>A stage over day 1's text, then <paramref name="days"/> as given (groups from 2), then the closing text.</summary>
-    public static EventStage Of(params JObject[] days)
+    public static EventStage Of(params JObject[] days) => Of(null, days);
+
+    /// <summary>As <see cref="Of(JObject[])"/>, with the preferences set up by <paramref name="prepare"/> before the stage is made.</summary>
+    public static EventStage Of(Action<Dayfarer.Engine.Preferences.IPreferences>? prepare, params JObject[] days)
     {
+        var preferences = new Dayfarer.Engine.Preferences.MemoryPreferences();
+        prepare?.Invoke(preferences);
         var rows = new List<JObject> { BattleStepRunTests.Row(1, "TEXT", "The road starts at the mill.") };
         rows.AddRange(days);
         rows.Add(BattleStepRunTests.Row(days.Max(d => (int)d["GROUP_ID"]!) + 1, "TEXT", "The mill is behind you."));
-        return new EventStage(1, rows);
+        return new EventStage(1, preferences, rows);
     }
 
     /// <summary>A reward day of <paramref name="experience"/> on group <paramref name="group"/>.</summary>

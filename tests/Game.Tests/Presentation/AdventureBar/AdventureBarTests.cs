@@ -77,6 +77,7 @@ public class AdventureBarTests
         rig.Settle();
         Assert.True(rig.Look.IsBoss);
         Assert.Equal(AdventureBarLook.BossState, rig.Bar.Animator!.CurrentState);
+        Assert.True(rig.Look.Rim!.Color.A > 0f && rig.Look.BossBadge!.Alpha > 0f, "the boss look does not show");
         rig.Journey.NewDay();
         rig.Journey.NewDay();
         Assert.Equal("Day 3", rig.Bar.DayText!.Text);
@@ -87,6 +88,7 @@ public class AdventureBarTests
 
         Assert.False(rig.Look.IsBoss);
         Assert.Equal(AdventureBarLook.IdleState, rig.Bar.Animator!.CurrentState);
+        Assert.Equal((0f, 0f), (rig.Look.Rim!.Color.A, rig.Look.BossBadge!.Alpha));
         Assert.Equal(6, rig.Icons.Count);
         Assert.Equal([1, 2, 3, 4, -1, -1], rig.Icons.Select(rig.SlotOf));
         Assert.Equal("Day 1", rig.Bar.DayText!.Text);

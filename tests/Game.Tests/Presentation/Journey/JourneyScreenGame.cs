@@ -1,3 +1,4 @@
+using Dayfarer.Engine.Automation;
 using Dayfarer.Engine.Input;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.UI;
@@ -12,9 +13,13 @@ namespace Dayfarer.Game.Tests.Presentation.Journey;
 /// <summary>The run's stage over a given table with the run's screen on it, pressed with the scripted pointer by element name.</summary>
 internal sealed class JourneyScreenGame : IDisposable
 {
-    public JourneyScreenGame(int seed, params JObject[] rows)
+    public JourneyScreenGame(int seed, params JObject[] rows) : this(seed, null, rows) { }
+
+    /// <summary>With the chapter progress too, on <paramref name="preferences"/>, for the result screens.</summary>
+    public JourneyScreenGame(int seed, Dayfarer.Engine.Preferences.IPreferences? preferences, params JObject[] rows)
     {
-        Stage = new StageTestGame(seed, rows);
+        Stage = new StageTestGame(seed, preferences, rows);
+        new GameObject(Stage.Game.Context, "Chapter Progress").AddComponent<Dayfarer.Game.Journey.Chapters.ChapterManager>();
         new GameObject(Stage.Game.Context, "Event System").AddComponent<EventSystem>();
         Screen = JourneyScreenLayout.Build(Stage.Game.Context);
         Stage.Game.Host.Step();
@@ -24,16 +29,16 @@ internal sealed class JourneyScreenGame : IDisposable
     public JourneyScreen Screen { get; }
     public Dayfarer.Engine.Hosting.EngineContext Context => Stage.Game.Context;
 
-    /// <summary>The shown, pressable button named <paramref name="name"/>, or none.</summary>
+    /// <summary>The button named or labelled <paramref name="name"/> that a tap would reach now, or none.</summary>
     public Button? Find(string name) =>
-        Context.Objects.FindAllActive<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.IsInteractable());
+        UiElementFinder.All(Context, reachableOnly: true).FirstOrDefault(e => e.Matches(name))?.GameObject.GetComponent<Button>();
 
     /// <summary>Presses and releases the pointer on the middle of the element, then lets one frame run.</summary>
     public void Tap(string name)
     {
-        var button = Find(name) ?? throw new InvalidOperationException($"No pressable '{name}' is shown; pressable: {string.Join(", ", Pressable())}.");
-        CanvasUpdater.UpdateAll(Context);
-        Context.Service<PointerInput>().Tap(RectTransformUtility.GetScreenRect(button.GetComponent<RectTransform>()!).Center);
+        var element = UiElementFinder.All(Context, reachableOnly: true).FirstOrDefault(e => e.Matches(name))
+            ?? throw new InvalidOperationException($"No pressable '{name}' is shown; pressable: {string.Join(", ", Pressable())}.");
+        Context.Service<PointerInput>().Tap(element.Centre);
         Stage.Game.Host.Step();
     }
 
@@ -44,8 +49,8 @@ internal sealed class JourneyScreenGame : IDisposable
         Tap(name);
     }
 
-    public IEnumerable<string> Pressable() =>
-        Context.Objects.FindAllActive<Button>().Where(b => b.IsInteractable()).Select(b => b.GameObject.Name);
+    /// <summary>The names of what a tap would reach now.</summary>
+    public IEnumerable<string> Pressable() => UiElementFinder.All(Context, reachableOnly: true).Select(e => e.Name);
 
     public void Run(float seconds) => Stage.Game.Host.RunFor(seconds);
 

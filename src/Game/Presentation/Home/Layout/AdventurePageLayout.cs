@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Dayfarer.Engine.UI;
+using Dayfarer.Engine.UI.Controls;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Art;
 using Dayfarer.Game.Presentation.Home.Adventure;
@@ -10,7 +11,7 @@ using Dayfarer.Game.Systems.Backpack;
 
 namespace Dayfarer.Game.Presentation.Home.Layout;
 
-/// <summary>The adventure page: the chapter card with its sunrise, and the play button with the run's energy cost.</summary>
+/// <summary>The adventure page: the chapter card with its sunrise, the play button with the run's energy cost, and the side-gig and chest buttons beside it.</summary>
 public static class AdventurePageLayout
 {
     public const float CardTop = 48f;
@@ -19,6 +20,7 @@ public static class AdventurePageLayout
     public const float PlayTop = CardTop + CardHeight + 72f;
     public const float PlayWidth = 600f;
     public const float PlayHeight = 156f;
+    public const float SideButtonX = (PlayWidth / 2) + UiKit.Gap + (PlayHeight / 2);
 
     public static AdventureParts Build(RectTransform page)
     {
@@ -41,7 +43,19 @@ public static class AdventurePageLayout
         costText.FontSize = UiKit.Caption + 4;
         var helper = play.Add<CanvasPlayButtonHelper>();
         helper.PlayButton = playButton;
+        chapter.SideGigButton = RoundButton(page, "Side Gig", -SideButtonX, "SIDE GIG", ShapeIcons.Clock);
+        chapter.ChestButton = RoundButton(page, "Chest", SideButtonX, "REWARDS", ShapeIcons.Chest);
         return new AdventureParts(chapter, helper);
+    }
+
+    /// <summary>A round secondary button beside the play button, its icon inside and its name under it.</summary>
+    private static Button RoundButton(RectTransform page, string name, float x, string label, Action<RectTransform> icon)
+    {
+        var rect = UiKit.FromTop(page, name, x, PlayTop, PlayHeight, PlayHeight);
+        var button = UiKit.Pill(rect, "", primary: false);
+        icon(RectTransform.Create("Icon", rect).Place(UiKit.Centre, Vector2.Zero, new Vector2(100, 100)));
+        UiKit.Label(UiKit.FromTop(page, name + " Label", x, PlayTop + PlayHeight + 12, 200, 40), label, UiKit.Caption, ScreenPalette.Muted);
+        return button;
     }
 
     private static void Sunrise(RectTransform card)

@@ -72,6 +72,8 @@ public static class HomeScreenLayout
         screen.Exchange = ExchangeLayout.Build(canvas.Rect, screen.Pages[HomeNavigationEnum.SHOP]);
         screen.Item = ItemScreenLayout.Build(canvas.Rect);
         screen.StatDetails = StatDetailsLayout.Build(canvas.Rect);
+        screen.SideGig = SideGigLayout.Build(canvas.Rect);
+        screen.ChapterRewards = ChapterRewardLayout.Build(canvas.Rect);
 
         var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
         blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;

@@ -11,7 +11,8 @@ namespace Dayfarer.Game.Presentation.Journey.Buttons;
 
 /// <summary>
 /// The story buttons under the feed, one per button type in use, all in one band; only the one of the
-/// current holder's type shows. Each pressable element has its own name for scripts to tap.
+/// current holder's type shows. Each pressable element has its own name for scripts to tap: the choose-one
+/// halves are OptionButton0 and 1, the upgrade offer's OptionButton2 and 3.
 /// </summary>
 public static class StoryButtonsLayout
 {
@@ -30,8 +31,8 @@ public static class StoryButtonsLayout
             Single(band, ButtonTypeEnum.BATTLE, "BattleButton", ScreenPalette.SunriseDeep, ScreenPalette.Text, "BATTLE"),
             Single(band, ButtonTypeEnum.EVENT, "EventButton", ScreenPalette.Sunrise, ScreenPalette.Night, ""),
             Single(band, ButtonTypeEnum.PICK_UP, "PickUpButton", ScreenPalette.Sunrise, ScreenPalette.Night, "PICK UP"),
-            Double(band, ButtonTypeEnum.CHOOSE_ONE, "OptionButton", "", ""),
-            Double(band, ButtonTypeEnum.WOOFHEUS, "UpgradeOptionButton", "LEAVE", "UPGRADE"),
+            Double(band, ButtonTypeEnum.CHOOSE_ONE, "OptionButton", 0, "", ""),
+            Double(band, ButtonTypeEnum.WOOFHEUS, "OptionButton", 2, "LEAVE", "UPGRADE"),
         ];
     }
 
@@ -50,14 +51,14 @@ public static class StoryButtonsLayout
         return single;
     }
 
-    private static DoubleButton Double(RectTransform band, ButtonTypeEnum type, string name, string declineLabel, string acceptLabel)
+    private static DoubleButton Double(RectTransform band, ButtonTypeEnum type, string name, int first, string declineLabel, string acceptLabel)
     {
         var root = RectTransform.Create(type + " Story Button", band).Stretch();
         var group = RectTransform.Create("Group", root).Stretch();
         var gap = Canvas.ReferenceSize.X - (2 * HalfWidth) - (2 * UiKit.Margin);
         var offset = (HalfWidth + gap) / 2;
-        var decline = Half(group, name + "0", -offset, ScreenPalette.NightHigh, ScreenPalette.Text, declineLabel);
-        var accept = Half(group, name + "1", offset, ScreenPalette.Sunrise, ScreenPalette.Night, acceptLabel);
+        var decline = Half(group, name + first, -offset, ScreenPalette.NightHigh, ScreenPalette.Text, declineLabel);
+        var accept = Half(group, name + (first + 1), offset, ScreenPalette.Sunrise, ScreenPalette.Night, acceptLabel);
         var disable = RectTransform.Create("Disable", group).Stretch();
         disable.Add<Image>().Color = RgbaColor.Clear;
         var buttons = root.Add<DoubleButton>();

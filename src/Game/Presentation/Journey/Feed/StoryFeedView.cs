@@ -55,21 +55,10 @@ public sealed class StoryFeedView : Component
 
     public bool ScrollPending => _scrollIn > 0;
 
-    protected override void OnEnable()
-    {
-        _feed = Feed ?? CanvasStoryHelper.Singleton;
-        if (_feed is null || Content is null) return;
-        _textPool ??= new CustomPool(_ => TextHolderWithCurrency.Build(Content).GameObject, Content.Transform);
-        _linePool ??= new CustomPool(_ => LineHolderHelper.Build(Content).GameObject, Content.Transform);
-        _chipPool ??= new CustomPool(_ => CurrencyHelper.Build(Content).GameObject, Content.Transform);
-        _feed.EntryAdded.RegisterListener(_onEntry, 0);
-        _feed.Cleared.RegisterListener(_onCleared, 0);
-        _feed.ShownChanged.RegisterListener(_onShown, 0);
-        // What the feed already shows (the view woke after the run began) is drawn at once.
-        Clear();
-        foreach (var entry in _feed.Entries) Add(entry);
-        if (_feed.IsShown) Panel?.GroupState(true);
-    }
+    protected override void OnEnable() => Bind();
+
+    // The scene's feed may wake after this view does: the view binds on its first frame then.
+    protected override void Start() => Bind();
 
     protected override void OnDisable()
     {
@@ -77,6 +66,23 @@ public sealed class StoryFeedView : Component
         _feed.EntryAdded.UnregisterListener(_onEntry);
         _feed.Cleared.UnregisterListener(_onCleared);
         _feed.ShownChanged.UnregisterListener(_onShown);
+        _feed = null;
+    }
+
+    private void Bind()
+    {
+        if (_feed is not null || Content is null || (Feed ?? CanvasStoryHelper.Singleton) is not { } feed) return;
+        _feed = feed;
+        _textPool ??= new CustomPool(_ => TextHolderWithCurrency.Build(Content).GameObject, Content.Transform);
+        _linePool ??= new CustomPool(_ => LineHolderHelper.Build(Content).GameObject, Content.Transform);
+        _chipPool ??= new CustomPool(_ => CurrencyHelper.Build(Content).GameObject, Content.Transform);
+        feed.EntryAdded.RegisterListener(_onEntry, 0);
+        feed.Cleared.RegisterListener(_onCleared, 0);
+        feed.ShownChanged.RegisterListener(_onShown, 0);
+        // What the feed already shows (the view woke after the run began) is drawn at once.
+        Clear();
+        foreach (var entry in feed.Entries) Add(entry);
+        if (feed.IsShown) Panel?.GroupState(true);
     }
 
     protected override void LateUpdate()

@@ -26,10 +26,10 @@ public static class StoryLooks
         _ => null,
     };
 
-    /// <summary>A chip's mark: experience electric, coins and gems their currency colours, stat changes sunrise.</summary>
+    /// <summary>A chip's mark: experience sky blue as its bar, coins and gems their currency colours, stat changes sunrise.</summary>
     public static (RgbaColor Face, RgbaColor Deep) Chip(string poolId) => poolId switch
     {
-        XpChipId => (ArtPalette.Electric, ArtPalette.Orange),
+        XpChipId => (ArtPalette.ElectricDeep, ArtPalette.IceDeep),
         CoinChipId => CurrencyColours.Of(BackpackItemIdEnum.COIN),
         GemChipId => CurrencyColours.Of(BackpackItemIdEnum.GEM),
         _ => (ScreenPalette.Sunrise, ScreenPalette.SunriseDeep),

@@ -15,6 +15,7 @@ namespace Dayfarer.Game.Presentation.Journey.Selection;
 public sealed class CanvasExperienceSkillSelection : CanvasSkillSelectionHelperBase<CanvasExperienceSkillSelection>
 {
     public const string Name = "LevelUpSelection";
+    public const string ClaimAllButtonName = "ClaimAllButton";
 
     private ExperienceUpdateSignal? _experienceUpdateSignal;
     private bool _waitingToOpen;
@@ -22,6 +23,9 @@ public sealed class CanvasExperienceSkillSelection : CanvasSkillSelectionHelperB
     protected override string ScreenName => Name;
     protected override string TitleText => "LEVEL UP!";
     protected override string SubtitleText => "Choose a new skill";
+
+    /// <summary>The developer's button that teaches every test skill, made only when "DEV_MODE" is 1.</summary>
+    public Dayfarer.Engine.UI.Controls.Button? ClaimAllButton { get; private set; }
 
     /// <summary>A level-up was announced and its screen is about to open.</summary>
     public bool WaitingToOpen => _waitingToOpen;
@@ -32,6 +36,21 @@ public sealed class CanvasExperienceSkillSelection : CanvasSkillSelectionHelperB
         base.Hide();
         JourneyExperienceManager.Singleton?.SkillChoiceClosed();
         CanvasStoryHelper.Singleton?.NextHolder();
+    }
+
+    protected override void Setup()
+    {
+        if (!DevMode) return;
+        ClaimAllButton = Widgets.UiKit.Pill(Widgets.UiKit.FromTop(Parts.Root, ClaimAllButtonName, 250, 1740, 400, Widgets.UiKit.PillHeight), "Claim All", primary: false);
+        ClaimAllButton.OnClick.AddListener(ClaimAll);
+    }
+
+    private void ClaimAll()
+    {
+        if (!State) return;
+        var hero = Battle.Party.PlayerManager.Singleton?.NuvikControlModule;
+        foreach (var skill in TestSkills) hero?.AddSkill(skill);
+        Hide();
     }
 
     protected override void OnEnable()

@@ -22,6 +22,7 @@ public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where
 {
     public const string SKILL_HOLDER_POOL_ID = "skill_holder";
     public const int MAX_SKILL_COUNT = 3;
+    public const string CloseTestButtonName = "SelectionCloseTestButton";
 
     private readonly List<SkillIdEnum> _availableSkills = [];
     private readonly List<SkillIdEnum> _selectedSkills = [];
@@ -46,10 +47,21 @@ public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where
     protected abstract string SubtitleText { get; }
     protected virtual float CardsTop => SkillSelectionLayout.DefaultCardsTop;
 
+    /// <summary>The developer's close button, made only when "DEV_MODE" is 1.</summary>
+    public Dayfarer.Engine.UI.Controls.Button? CloseTestButton { get; private set; }
+
+    /// <summary>"DEV_MODE" is 1: cards name their skill ids and the developer buttons show.</summary>
+    protected bool DevMode => Context.Preferences.GetInt(Dayfarer.Game.Core.Configuration.Data.GameDataStructs.DEV_MODE) == 1;
+
     protected override void Awake()
     {
         _parts = SkillSelectionLayout.Build(Context, Transform, ScreenName, TitleText, SubtitleText, CardsTop);
         foreach (var card in _parts.SkillCards) card.GameObject.SetActive(false);
+        if (DevMode)
+        {
+            CloseTestButton = UiKit.Pill(UiKit.FromTop(_parts.Root, CloseTestButtonName, -250, 1740, 400, UiKit.PillHeight), "Close", primary: false);
+            CloseTestButton.OnClick.AddListener(Hide);
+        }
         Setup();
     }
 
@@ -139,7 +151,7 @@ public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where
             var config = i < _availableSkills.Count ? library.GetSkillConfigById(_availableSkills[i]) : null;
             card.GameObject.SetActive(config is not null);
             if (config is null) continue;
-            card.SetHolder(config, library.GetTierArgs(config.TierType));
+            card.SetHolder(config, library.GetTierArgs(config.TierType), DevMode);
             card.OnSelectedEvent.RegisterListener(OnSkillSelectedCallback, 0);
         }
     }

@@ -20,7 +20,7 @@ public class StoryButtonsTests
         { ButtonTypeEnum.EVENT, ["EventButton"] },
         { ButtonTypeEnum.PICK_UP, ["PickUpButton"] },
         { ButtonTypeEnum.CHOOSE_ONE, ["OptionButton0", "OptionButton1"] },
-        { ButtonTypeEnum.WOOFHEUS, ["UpgradeOptionButton0", "UpgradeOptionButton1"] },
+        { ButtonTypeEnum.WOOFHEUS, ["OptionButton2", "OptionButton3"] },
         { ButtonTypeEnum.BLANK, [] },
     };
 
@@ -35,7 +35,7 @@ public class StoryButtonsTests
         ButtonHelper.SetButtons(new ButtonHolder { ButtonType = type, CancelOption = Option("No"), ConfirmOption = Option("Yes") });
         game.Run(0.1f);
 
-        Assert.Equal(names.Order(), game.Pressable().Order());
+        Assert.Equal(names.Order(), StoryButtons(game).Order());
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class StoryButtonsTests
         var button = game.Screen.Buttons.OfType<SingleButton>().Single(b => b.ButtonType == ButtonTypeEnum.BATTLE);
         Assert.Same(moving, button.Holder);
         Assert.Equal("MOVING...", button.AcceptButtonText!.Text);
-        Assert.Empty(game.Pressable());
+        Assert.Empty(StoryButtons(game));
     }
 
     public static TheoryData<string, SubButtonLook, string?, string?, string?> Looks => new()
@@ -116,7 +116,7 @@ public class StoryButtonsTests
         // A row with one option left out used to fail on the missing half.
         ButtonHelper.SetButtons(new ButtonHolder { ButtonType = ButtonTypeEnum.CHOOSE_ONE, CancelOption = null, ConfirmOption = Option("Only") });
         game.Run(0.1f);
-        Assert.Equal(["OptionButton1"], game.Pressable());
+        Assert.Equal(["OptionButton1"], StoryButtons(game));
     }
 
     [Fact]
@@ -128,6 +128,10 @@ public class StoryButtonsTests
 
         Assert.Equal("PICK UP", game.Find("PickUpButton")!.GameObject.GetComponentInChildren<UIText>()!.Text);
     }
+
+    /// <summary>What a tap would reach in the story buttons' band.</summary>
+    private static List<string> StoryButtons(JourneyScreenGame game) =>
+        [.. game.Pressable().Where(n => n.StartsWith("OptionButton", StringComparison.Ordinal) || n is "NextDayButton" or "BattleButton" or "EventButton" or "PickUpButton")];
 
     private static EventOption Option(string name) => new() { Name = name, Interactable = true };
 
