@@ -71,10 +71,7 @@ internal static class WeaponsShowcase
         var figure = new GameObject(context, rig.Id).AddComponent<T>();
         figure.Transform.Position = new Vector3(x, 0f, 0f);
         if (!party) figure.Mirror(false);
-        var body = figure.Graph.GameObject.AddComponent<SkeletonAnimation>().Initialize(rig.Data);
-        body.FlipX = !rig.LooksRight;
-        body.AnimationState.SetAnimation(0, CharacterRig.Idle, true);
-        figure.Graph.GameObject.AddComponent<SkeletonRenderer>();
+        figure.Rig = rig;
         return figure;
     }
 
@@ -83,7 +80,7 @@ internal static class WeaponsShowcase
         var visual = weapons.GetWeapon(id);
         visual?.Initialize(new WeaponInitializeArgs
         {
-            PositionArgs = new PositionArgs { StartPosCoordinate = WeaponAnchors.Start(from, to), TargetPosCoordinate = WeaponAnchors.Target(to, id) },
+            PositionArgs = new PositionArgs { StartPosCoordinate = WeaponAnchors.Start(from, id), TargetPosCoordinate = WeaponAnchors.Target(to, id) },
             WeaponSignals = new WeaponAndEffectSignals(),
             HitWeapon = null,
             TargetVisualPosition = to.Transform.Position,

@@ -48,6 +48,7 @@ internal sealed class WeaponStage : IDisposable
         Effects = managers.AddComponent<EffectManager>();
         managers.SetActive(true);
 
+        TimeScale = 1f;
         Kit = new BattleKit();
         Hero = Kit.Hero();
         Enemy = Kit.Enemy(500, 10, 0);
@@ -85,7 +86,12 @@ internal sealed class WeaponStage : IDisposable
     public float TimeScale
     {
         get => Game.Context.Service<GameTimeScaleState>().Value;
-        set => Game.Context.Service<GameTimeScaleState>().Value = value;
+        set
+        {
+            Game.Context.Service<GameTimeScaleState>().Value = value;
+            // The figures' bodies follow the announced scale, as they do in the game.
+            SignalHub.Get<GameTimeScaleChangedSignal>(Game.Context).Raise(new GameTimeScaleChangedSignalArgs(value));
+        }
     }
 
     public float BattleDuration => BattleSpeedSettings.BattleDuration(Game.Preferences);

@@ -35,6 +35,7 @@ public sealed class ElectricShockModule : ModuleWeaponBase
         if (_electricShock is { } kept)
         {
             ShownTrigger = record;
+            HoldBeat(record);
             kept.Replay();
         }
         else

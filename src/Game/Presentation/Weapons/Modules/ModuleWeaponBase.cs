@@ -3,6 +3,7 @@ using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
+using Dayfarer.Game.Presentation.Playback;
 using Dayfarer.Game.Presentation.Visuals;
 using Dayfarer.Game.Presentation.Weapons.Visuals;
 
@@ -12,6 +13,7 @@ namespace Dayfarer.Game.Presentation.Weapons.Modules;
 public abstract class ModuleWeaponBase
 {
     private readonly Action<Empty> _onComplete;
+    private PlaybackHold _hold;
 
     protected ModuleWeaponBase(WeaponModule module)
     {
@@ -47,12 +49,17 @@ public abstract class ModuleWeaponBase
 
     public virtual void Reset() { }
 
-    /// <summary>Shows the trigger's visual from the owner to the target; nothing when either figure or the visual is missing.</summary>
-    protected WeaponVisualBase? Play()
+    /// <summary>
+    /// Shows the trigger's visual from the owner to the target, holding the story on the trigger until
+    /// the visual lands its hit (unless the beat is held already); nothing when either figure or the
+    /// visual is missing, and then playback's own timing stands in.
+    /// </summary>
+    protected WeaponVisualBase? Play(bool holdBeat = true)
     {
         if (Record is not { } record || !Locate(record)) return null;
         var visual = Module.Manager.GetWeapon(WeaponId);
         if (visual is null) return null;
+        if (holdBeat) HoldBeat(record);
         WeaponVisual = visual;
         ShownTrigger = record;
         visual.Initialize(Arguments(record, NewSignals()));
@@ -65,6 +72,20 @@ public abstract class ModuleWeaponBase
         Owner = Module.Owner;
         Target = Module.Manager.FindVisual(record.Target.InstanceId);
         return Target is not null;
+    }
+
+    /// <summary>Keeps the story on <paramref name="record"/> until this module's visual lands its hit.</summary>
+    protected void HoldBeat(WeaponTriggerRecord record)
+    {
+        ReleaseBeat();
+        _hold = BattlePlaybackDirector.Singleton?.Hold(record) ?? default;
+    }
+
+    protected void ReleaseBeat()
+    {
+        var hold = _hold;
+        _hold = default;
+        hold.Release();
     }
 
     protected WeaponAndEffectSignals NewSignals()
@@ -83,7 +104,7 @@ public abstract class ModuleWeaponBase
         {
             PositionArgs = new PositionArgs
             {
-                StartPosCoordinate = WeaponAnchors.Start(owner, target),
+                StartPosCoordinate = WeaponAnchors.Start(owner, WeaponId),
                 TargetPosCoordinate = WeaponAnchors.Target(target, WeaponId),
             },
             WeaponSignals = signals,
@@ -96,5 +117,6 @@ public abstract class ModuleWeaponBase
     private void OnVisualComplete(Empty _)
     {
         if (ShownTrigger is { } trigger && WeaponVisual is { } visual) Module.OnComplete(trigger, visual);
+        ReleaseBeat();
     }
 }

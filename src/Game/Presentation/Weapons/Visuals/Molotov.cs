@@ -74,6 +74,9 @@ public sealed class Molotov : WeaponSpineVisualBase
 
     protected override void AnimationOnComplete(TrackEntry entry)
     {
-        if (Is(entry, K.End)) Release();
+        if (!Is(entry, K.End)) return;
+        // A burst without a damage frame still lands its hit before it goes.
+        RaiseComplete();
+        Release();
     }
 }

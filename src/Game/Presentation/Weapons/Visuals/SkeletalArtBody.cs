@@ -3,6 +3,7 @@ using Dayfarer.Engine.Skeletal;
 using Dayfarer.Engine.Skeletal.Data;
 using Clip = Dayfarer.Engine.Skeletal.Data.Animation;
 using Dayfarer.Game.Presentation.Art;
+using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Presentation.Weapons.Visuals;
 
@@ -26,6 +27,8 @@ public sealed class SkeletalArtBody
         // The owner advances the skeleton itself, so it never runs on engine time.
         _animation.Enabled = false;
         _renderer = owner.AddComponent<SkeletonRenderer>();
+        // On the figures' own layer, above their bodies.
+        _renderer.SortingLayer = CharacterVisualBase.FigureSortingLayer;
         _renderer.SortingOrder = sortingOrder;
         _animation.DrawsOnCanvas = false;
         foreach (var (role, name) in art.Clips)
