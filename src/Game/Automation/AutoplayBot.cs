@@ -29,15 +29,16 @@ public sealed class AutoplayBot : IFrameSystem
     /// <summary>What a player presses to move on, most wanted first; a tier is names or shown texts.</summary>
     private static readonly string[][] Tiers =
     [
-        ["ResultContinueButton", "Continue", "OpenChestButton", "Open", "Claim Reward"],
+        ["ResultContinueButton", "OpenChestButton", "SacrificeAcceptButton", "SacrificeRefuseButton"],
         ["SkillCard0", "SkillCard1", "SkillCard2"],
-        ["NextDayButton", "Next Day", "OptionButton0", "OptionButton1", "OptionButton2", "OptionButton3", "BattleButton", "Battle"],
+        ["NextDayButton", "OptionButton0", "OptionButton1", "OptionButton2", "OptionButton3", "EventButton", "PickUpButton", "BattleButton", "BuddyGiftButton", "BuddySelectButton"],
         ["Play"],
-        ["Close", "CloseButton", "OK"],
+        ["SkillBookCloseButton", "StayButton", "Close", "CloseButton", "OK"],
     ];
 
-    /// <summary>What a bot must never press: it would leave a run or the game rather than play it.</summary>
-    private static readonly string[] Never = ["ExitButton", "Exit", "Quit", "Privacy", "SettingsButton", "Retry"];
+    /// <summary>What a bot must never press: it would leave a run or the game rather than play it, or skip a choice a player makes.</summary>
+    private static readonly string[] Never =
+        ["ExitButton", "ExitConfirmButton", "HomeButton", "SettingsButton", "SoundButton", "Quit", "Privacy", "Retry", "SelectionCloseTestButton", "ClaimAllButton"];
 
     private readonly EngineContext _context;
     private readonly Random _random;
