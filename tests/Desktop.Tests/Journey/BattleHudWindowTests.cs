@@ -1,3 +1,4 @@
+using Dayfarer.Engine.Automation;
 using Dayfarer.Desktop.Tests.Support;
 using Dayfarer.Engine.Input;
 using Dayfarer.Engine.Objects;
@@ -108,11 +109,12 @@ public class BattleHudWindowTests
         private void PressStory(float dt)
         {
             _sinceButton += dt;
-            // A short look at each step, as a player would take, then the offered button.
-            if (_sinceButton < 0.8f || _buttons?.ConfirmOption is not { Interactable: true } option) return;
-            if (option.Name != CanvasStoryHelper.NextDayText && option.Name != BattleStartManager.BattleText) return;
+            // A short look at each step, as a player would take, then the button a tap reaches.
+            if (_sinceButton < 0.8f) return;
             _sinceButton = 0f;
-            option.Click();
+            var next = UiElementFinder.All(Context, reachableOnly: true)
+                .FirstOrDefault(e => e.Matches("NextDayButton") || e.Matches("BattleButton"));
+            if (next is not null) Context.Service<PointerInput>().Tap(next.Centre);
         }
     }
 }

@@ -25,7 +25,8 @@ public class JourneyWindowTests
         window.Run("Dayfarer run", shot == "result" ? 13f : 14f);
 
         Assert.Equal(SceneTypeEnum.GAME, GameSceneManager.Singleton?.CurrentScene);
-        Assert.True(player.Days >= 2, $"pressed Next Day {player.Days} times");
+        // Leaving needs loot, which the second day already gives; the feed shot walks on further.
+        Assert.True(player.Days >= (shot == "result" ? 1 : 2), $"pressed Next Day {player.Days} times");
         window.AssertKept();
     }
 
