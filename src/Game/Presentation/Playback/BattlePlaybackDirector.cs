@@ -7,6 +7,7 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
+using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Presentation.Playback;
 
@@ -130,8 +131,6 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
             && BattleStoryPlayerManager.Singleton is { BattleStoryState: true } player)
             TryAdvance(player, waiting);
     }
-
-    private static bool IsMelee(WeaponIdEnum weaponId) => weaponId <= WeaponIdEnum.RAGE;
 
     private static bool IsBookkeeping(StoryRecordBase record) =>
         record.RecordType is RecordTypeEnum.LOG_RECORD or RecordTypeEnum.BATTLE_START or RecordTypeEnum.TURN_START
@@ -294,7 +293,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
         {
             case WeaponTriggerRecord trigger:
                 var weaponId = trigger.WeaponBase.WeaponId;
-                var travel = IsMelee(weaponId)
+                var travel = AttackModule.IsMelee(weaponId)
                     ? 2f * _battleDuration
                     : _battleDuration + GameGenerics.BattleConfig.GetWeaponAdjustDuration(weaponId);
                 Hold(ticket, travel, false);
