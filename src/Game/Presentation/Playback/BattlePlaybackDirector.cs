@@ -132,6 +132,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
             TryAdvance(player, waiting);
     }
 
+    /// <summary>Records the story player moves past by itself: nothing is shown for them, so nothing times or holds them.</summary>
     private static bool IsBookkeeping(StoryRecordBase record) =>
         record.RecordType is RecordTypeEnum.LOG_RECORD or RecordTypeEnum.BATTLE_START or RecordTypeEnum.TURN_START
             or RecordTypeEnum.TURN_COMPLETE or RecordTypeEnum.BATTLE_WIN or RecordTypeEnum.BATTLE_LOSE;
@@ -275,13 +276,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
         DropPassedHolds(record.Index);
         _gate = null;
         _waiting = null;
-        switch (record)
-        {
-            case { RecordType: RecordTypeEnum.STAT_CHANGE } when !player.BattleStart:
-            case { RecordType: RecordTypeEnum.LOG_RECORD or RecordTypeEnum.BATTLE_START or RecordTypeEnum.TURN_START
-                or RecordTypeEnum.TURN_COMPLETE or RecordTypeEnum.BATTLE_WIN or RecordTypeEnum.BATTLE_LOSE }:
-                return;
-        }
+        if (IsBookkeeping(record) || (record.RecordType == RecordTypeEnum.STAT_CHANGE && !player.BattleStart)) return;
         if (HasHolds(ticket.Generation, record.Index))
         {
             // A visual shows this beat; it lets go when the beat has been seen.
