@@ -5,14 +5,17 @@ namespace Dayfarer.Engine.Raylib.Drawing;
 
 /// <summary>
 /// The TrueType font rasterised at the pixel sizes the window needs, so text stays crisp at any
-/// window size; the built-in font stands in when no font file was found.
+/// window size; the built-in font stands in when no font file was found. Sizes snap up to a ladder
+/// a fifth apart: every atlas costs memory, and drawing a fifth smaller stays sharp.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
-    private const int SizeStep = 2;
+    private const int MinPixelSize = 8;
     private const int MaxPixelSize = 400;
+    private const float LadderStep = 1.2f;
 
     private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] Ladder = BuildLadder();
 
     private readonly Dictionary<int, Font> _fonts = [];
     private readonly string? _path;
@@ -25,7 +28,7 @@ internal sealed class FontCache : IDisposable
     public (Font Font, int PixelSize) Get(float pixelSize)
     {
         if (_path is null) return (RL.GetFontDefault(), 10);
-        var size = Math.Clamp((int)MathF.Ceiling(pixelSize / SizeStep) * SizeStep, SizeStep * 4, MaxPixelSize);
+        var size = LadderSize(pixelSize);
         if (_fonts.TryGetValue(size, out var font)) return (font, size);
         font = RL.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
         if (!RL.IsFontValid(font))
@@ -33,8 +36,19 @@ internal sealed class FontCache : IDisposable
             return (RL.GetFontDefault(), 10);
         }
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         _fonts[size] = font;
         return (font, size);
+    }
+
+    /// <summary>The smallest ladder size that is at least <paramref name="pixelSize"/>.</summary>
+    internal static int LadderSize(float pixelSize)
+    {
+        foreach (var size in Ladder)
+        {
+            if (size >= pixelSize) return size;
+        }
+        return MaxPixelSize;
     }
 
     /// <summary>Pixel sizes rasterised so far.</summary>
@@ -60,6 +74,27 @@ internal sealed class FontCache : IDisposable
     {
         foreach (var font in _fonts.Values) RL.UnloadFont(font);
         _fonts.Clear();
+    }
+
+    /// <summary>Text is drawn from the atlas alone; the per-glyph copies raylib keeps are only for drawing into images.</summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+    }
+
+    private static int[] BuildLadder()
+    {
+        var sizes = new List<int>();
+        for (float size = MinPixelSize; size < MaxPixelSize; size = MathF.Max(size * LadderStep, size + 1))
+        {
+            sizes.Add((int)MathF.Round(size));
+        }
+        sizes.Add(MaxPixelSize);
+        return [.. sizes.Distinct()];
     }
 
     private static int[] BuildCodepoints()
