@@ -14,7 +14,7 @@ namespace Dayfarer.Game.Journey.Events;
 /// arrives and shown by the sacrifice dialog once the stranger's opening has played; accepting takes
 /// the max HP (whole points) and teaches the skill the dialog showed, refusing takes nothing.
 /// </summary>
-public sealed class MalakarEvent : JourneyEventBase
+public sealed class MalakarEvent : JourneyEventBase, ISacrificeOffer
 {
     public const string AcceptText = "Accept";
     public const string RefuseText = "Refuse";
@@ -25,6 +25,10 @@ public sealed class MalakarEvent : JourneyEventBase
     public override EventIdEnum EventId => EventIdEnum.SACRIFICE;
 
     public MalakarEventArgs Offer => _malakarEventArgs;
+
+    public float Value => _malakarEventArgs.Value;
+
+    public SkillIdEnum SkillId => _malakarEventArgs.SkillId;
 
     public override void Initialize()
     {

@@ -20,7 +20,6 @@ namespace Dayfarer.Game.Presentation.Journey.Selection;
 /// </summary>
 public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where T : CanvasSkillSelectionHelperBase<T>
 {
-    public const string SKILL_HOLDER_POOL_ID = "skill_holder";
     public const int MAX_SKILL_COUNT = 3;
     public const string CloseTestButtonName = "SelectionCloseTestButton";
 
