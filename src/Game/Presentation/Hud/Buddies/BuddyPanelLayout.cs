@@ -38,7 +38,7 @@ public static class BuddyPanelLayout
         ArgumentNullException.ThrowIfNull(holder);
         var canvas = Canvas.CreateScreen("Buddy Canvas", CanvasOrder, holder.Context);
         canvas.Transform.SetParent(holder.Transform);
-        canvas.GameObject.AddComponent<SceneCanvasGroup>();
+        canvas.GameObject.AddComponent<SceneFade>();
         var select = Panel(canvas.Rect, holder.AddComponent<CanvasBuddySelectHelper>(), "Buddy Select", "Choose Your Buddies", "BuddySelectButton");
         var gift = Panel(canvas.Rect, holder.AddComponent<CanvasBuddyGiftHelper>(), "Buddy Gift", "New Buddies", "BuddyGiftButton");
         return (select, gift);
