@@ -2,7 +2,6 @@ using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Party;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Text;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
@@ -56,12 +55,7 @@ public sealed class MalakarEvent : JourneyEventBase, ISacrificeOffer
         if (_malakarEventArgs.SkillId != SkillIdEnum.BLANK && PlayerManager.Singleton is { } party)
         {
             party.NuvikControlModule.AddSkill(_malakarEventArgs.SkillId);
-            RequireFeed().AddTextHolder(new TextHolder
-            {
-                StoryHolderType = StoryHolderTypeEnum.CONTENT,
-                RewardType = StoryTypeEnum.BASIC,
-                InfoText = GameGenerics.TextConfig.GetSkillLearnInfo(_malakarEventArgs.SkillId),
-            });
+            RequireFeed().AddSkillLearned(_malakarEventArgs.SkillId);
         }
         Leave();
     }

@@ -6,7 +6,6 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core;
 using Dayfarer.Game.Core.Singletons;
 using Dayfarer.Game.Core.TimeScale;
-using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Widgets;
 
@@ -95,15 +94,7 @@ public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where
     {
         if (!_state) return;
         var feed = CanvasStoryHelper.Singleton;
-        foreach (var skill in _selectedSkills)
-        {
-            feed?.AddTextHolder(new TextHolder
-            {
-                StoryHolderType = StoryHolderTypeEnum.CONTENT,
-                RewardType = StoryTypeEnum.BASIC,
-                InfoText = GameGenerics.TextConfig.GetSkillLearnInfo(skill),
-            });
-        }
+        foreach (var skill in _selectedSkills) feed?.AddSkillLearned(skill);
         GameManager.Singleton?.ChangeTimeScale(_foundScale);
         var parts = Parts;
         parts.Group.KillTweens();
