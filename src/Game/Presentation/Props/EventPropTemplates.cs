@@ -20,15 +20,15 @@ public static class EventPropTemplates
     /// <summary>Past the last layer speed, which is the road's (it does not move).</summary>
     public const int RoadLayer = int.MaxValue;
 
-    /// <summary>The event kinds that have a prop, with the class that plays each.</summary>
-    public static readonly IReadOnlyDictionary<EventIdEnum, Type> Kinds = new Dictionary<EventIdEnum, Type>
+    /// <summary>The event kinds that have a prop, with how to make the class that plays each.</summary>
+    public static readonly IReadOnlyDictionary<EventIdEnum, Func<JourneyEventBase>> Kinds = new Dictionary<EventIdEnum, Func<JourneyEventBase>>
     {
-        [EventIdEnum.CHOOSE_ONE] = typeof(AbandonedCarEvent),
-        [EventIdEnum.EXCHANGE] = typeof(ExchangeEvent),
-        [EventIdEnum.REST] = typeof(RestEvent),
-        [EventIdEnum.SACRIFICE] = typeof(MalakarEvent),
-        [EventIdEnum.UPGRADE_SKILL] = typeof(WoofheusEvent),
-        [EventIdEnum.GOLDEN_CHEST] = typeof(GoldenChest),
+        [EventIdEnum.CHOOSE_ONE] = () => new AbandonedCarEvent(),
+        [EventIdEnum.EXCHANGE] = () => new ExchangeEvent(),
+        [EventIdEnum.REST] = () => new RestEvent(),
+        [EventIdEnum.SACRIFICE] = () => new MalakarEvent(),
+        [EventIdEnum.UPGRADE_SKILL] = () => new WoofheusEvent(),
+        [EventIdEnum.GOLDEN_CHEST] = () => new GoldenChest(),
     };
 
     public static void Register(EngineContext context, LevelEditorConfig config)
@@ -36,18 +36,18 @@ public static class EventPropTemplates
         ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(config);
         var arts = EventPropArt.All().ToDictionary(a => a.Id);
-        foreach (var (kind, type) in Kinds)
+        foreach (var (kind, make) in Kinds)
         {
             var id = JourneyEventManager.PropId(kind);
             var art = arts[id];
             var path = PathPrefix + id;
-            context.Templates.Register(path, (c, parent) => Build(c, parent, art, type));
+            context.Templates.Register(path, (c, parent) => Build(c, parent, art, make));
             if (config.LevelProps.Any(p => p.LevelProp.Id == id)) continue;
             config.LevelProps.Add(new LevelPropsConfig { LevelProp = new LevelPropArgs(path, art.Id, id) });
         }
     }
 
-    private static GameObject Build(EngineContext context, Transform? parent, SkeletalArt art, Type type)
+    private static GameObject Build(EngineContext context, Transform? parent, SkeletalArt art, Func<JourneyEventBase> make)
     {
         var prop = new GameObject(context, art.Id, parent);
         prop.AddComponent<SkeletonAnimation>().Initialize(art.Data);
@@ -56,7 +56,7 @@ public static class EventPropTemplates
         var layer = prop.AddComponent<LayerController>();
         layer.Index = RoadLayer;
         layer.Loop = false;
-        var journeyEvent = (JourneyEventBase)Activator.CreateInstance(type)!;
+        var journeyEvent = make();
         prop.AddComponent(journeyEvent);
         if (journeyEvent is GoldenChest chest)
         {
