@@ -7,6 +7,7 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
+using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Presentation.Playback;
 
@@ -131,8 +132,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
             TryAdvance(player, waiting);
     }
 
-    private static bool IsMelee(WeaponIdEnum weaponId) => weaponId <= WeaponIdEnum.RAGE;
-
+    /// <summary>Records the story player moves past by itself: nothing is shown for them, so nothing times or holds them.</summary>
     private static bool IsBookkeeping(StoryRecordBase record) =>
         record.RecordType is RecordTypeEnum.LOG_RECORD or RecordTypeEnum.BATTLE_START or RecordTypeEnum.TURN_START
             or RecordTypeEnum.TURN_COMPLETE or RecordTypeEnum.BATTLE_WIN or RecordTypeEnum.BATTLE_LOSE;
@@ -276,13 +276,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
         DropPassedHolds(record.Index);
         _gate = null;
         _waiting = null;
-        switch (record)
-        {
-            case { RecordType: RecordTypeEnum.STAT_CHANGE } when !player.BattleStart:
-            case { RecordType: RecordTypeEnum.LOG_RECORD or RecordTypeEnum.BATTLE_START or RecordTypeEnum.TURN_START
-                or RecordTypeEnum.TURN_COMPLETE or RecordTypeEnum.BATTLE_WIN or RecordTypeEnum.BATTLE_LOSE }:
-                return;
-        }
+        if (IsBookkeeping(record) || (record.RecordType == RecordTypeEnum.STAT_CHANGE && !player.BattleStart)) return;
         if (HasHolds(ticket.Generation, record.Index))
         {
             // A visual shows this beat; it lets go when the beat has been seen.
@@ -294,7 +288,7 @@ public sealed class BattlePlaybackDirector : MonoSingleton<BattlePlaybackDirecto
         {
             case WeaponTriggerRecord trigger:
                 var weaponId = trigger.WeaponBase.WeaponId;
-                var travel = IsMelee(weaponId)
+                var travel = AttackModule.IsMelee(weaponId)
                     ? 2f * _battleDuration
                     : _battleDuration + GameGenerics.BattleConfig.GetWeaponAdjustDuration(weaponId);
                 Hold(ticket, travel, false);

@@ -16,6 +16,9 @@ internal sealed class AnimationBeat
     private readonly CharacterVisualBase _owner;
     private readonly TrackEntry _entry;
     private readonly CharacterAnimationEventTypeEnum _eventType;
+    // Made once, so wiring and unwiring the entry's three events costs two delegates, not six.
+    private readonly Action<TrackEntry, AnimationEvent> _onEntryEvent;
+    private readonly Action<TrackEntry> _onEntryEnd;
     private PlaybackHold _eventHold;
     private PlaybackHold _endHold;
     private Action? _onEvent;
@@ -28,9 +31,11 @@ internal sealed class AnimationBeat
         _owner = owner;
         _entry = entry;
         _eventType = eventType;
-        entry.Event += OnEntryEvent;
-        entry.Complete += OnEntryEnd;
-        entry.End += OnEntryEnd;
+        _onEntryEvent = OnEntryEvent;
+        _onEntryEnd = OnEntryEnd;
+        entry.Event += _onEntryEvent;
+        entry.Complete += _onEntryEnd;
+        entry.End += _onEntryEnd;
     }
 
     public TrackEntry Entry => _entry;
@@ -63,9 +68,9 @@ internal sealed class AnimationBeat
     {
         if (_ended) return;
         _ended = true;
-        _entry.Event -= OnEntryEvent;
-        _entry.Complete -= OnEntryEnd;
-        _entry.End -= OnEntryEnd;
+        _entry.Event -= _onEntryEvent;
+        _entry.Complete -= _onEntryEnd;
+        _entry.End -= _onEntryEnd;
         // The beat at the event is due at the latest when the animation is over.
         if (!_eventSeen) Event();
         var onEnd = _onEnd;

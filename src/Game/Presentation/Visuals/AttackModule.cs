@@ -20,6 +20,7 @@ namespace Dayfarer.Game.Presentation.Visuals;
 /// </summary>
 public sealed class AttackModule : VisualModuleBase
 {
+    /// <summary>Melee weapons show no flying visual: their attacker walks up to strike, and playback times them so.</summary>
     public static bool IsMelee(WeaponIdEnum weaponId) => weaponId <= WeaponIdEnum.RAGE;
 
     protected override void RecordActionCallback(NextRecordSignalArgs args)

@@ -3,6 +3,7 @@ using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Start;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Journey.Story;
+using Dayfarer.Game.Presentation.Visuals;
 using Dayfarer.Game.Presentation.Weapons;
 using Dayfarer.Game.Presentation.Weapons.Modules;
 using Dayfarer.Game.Presentation.Weapons.Visuals;
@@ -29,7 +30,7 @@ public class WeaponRunTests
         game.RunUntil(() => game.BattleResults.Count == 1, 240f);
         game.Game.Host.RunFor(2f);
 
-        var ranged = game.Played.OfType<WeaponTriggerRecord>().Where(t => !WeaponModule.IsMelee(t.WeaponBase.WeaponId)).ToList();
+        var ranged = game.Played.OfType<WeaponTriggerRecord>().Where(t => !AttackModule.IsMelee(t.WeaponBase.WeaponId)).ToList();
         Assert.NotEmpty(ranged);
         Assert.Equal(ranged, impacts.Select(i => i.Trigger));
         var enemy = game.Enemies.CurrentUnits[0].CharacterVisual!;

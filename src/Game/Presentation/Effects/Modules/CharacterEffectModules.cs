@@ -22,7 +22,7 @@ public sealed class CharacterEffectModules : IDisposable
     {
         Owner = owner ?? throw new ArgumentNullException(nameof(owner));
         _manager = manager ?? throw new ArgumentNullException(nameof(manager));
-        Generic = new GenericEffectModule(owner, manager);
+        Generic = new GenericEffectModule(this, manager);
         Heal = new HealEffectModule(this);
         Shield = new ShieldEffectModule(this);
         _recordActionCallback = RecordActionCallback;
@@ -48,7 +48,7 @@ public sealed class CharacterEffectModules : IDisposable
         Owner.BattleCompleteSignal.UnregisterListener(_battleCompleteCallback);
     }
 
-    /// <summary>Shows an effect on the figure's body, where it moves with it; these never hold playback.</summary>
+    /// <summary>Shows an effect on the figure's body, where it moves with it; effects never hold playback.</summary>
     internal EffectVisualBase? Show(string name, bool loop)
     {
         var visual = _manager.GetVisualEffect(name);

@@ -1,9 +1,6 @@
 using Dayfarer.Game.Battle.Effect;
 using Dayfarer.Game.Battle.Playback;
 using Dayfarer.Game.Battle.Records;
-using Dayfarer.Game.Core.Events;
-using Dayfarer.Game.Presentation.Visuals;
-using Dayfarer.Game.Presentation.Weapons;
 
 namespace Dayfarer.Game.Presentation.Effects.Modules;
 
@@ -16,12 +13,12 @@ namespace Dayfarer.Game.Presentation.Effects.Modules;
 public sealed class GenericEffectModule
 {
     private readonly Dictionary<EffectIdEnum, ShownEffect> _effectsMap = [];
+    private readonly CharacterEffectModules _modules;
     private readonly EffectManager _manager;
-    private readonly CharacterVisualBase _owner;
 
-    internal GenericEffectModule(CharacterVisualBase owner, EffectManager manager)
+    internal GenericEffectModule(CharacterEffectModules modules, EffectManager manager)
     {
-        _owner = owner;
+        _modules = modules;
         _manager = manager;
     }
 
@@ -60,31 +57,17 @@ public sealed class GenericEffectModule
     /// <summary>Forgets every effect; the visuals went back with the character's death.</summary>
     internal void Clear() => _effectsMap.Clear();
 
+    // The visual has taken hold once it is shown (its start is played at once), so the START is
+    // announced right after; an effect already shown or not to be had is announced all the same.
     private void Start(EffectChangeRecord effect)
     {
-        if (Shown(effect.EffectId) is not null)
-        {
-            _manager.RaiseEffectStart(effect);
-            return;
-        }
-        _effectsMap.Remove(effect.EffectId);
-        var visual = _manager.GetVisualEffect(EffectManager.EffectName(effect.EffectId));
-        if (visual is null)
-        {
-            _manager.RaiseEffectStart(effect);
-            return;
-        }
-        var signals = new WeaponAndEffectSignals();
-        signals.OnMoveStartSignal.RegisterListener(_ => _manager.RaiseEffectStart(effect), 0);
-        var graph = _owner.Graph;
-        visual.Initialize(new EffectInitializeArgs
-        {
-            Loop = true,
-            EffectSignals = signals,
-            StartPos = new System.Numerics.Vector2(graph.Position.X, graph.Position.Y),
-            AttachedCharacter = _owner,
-        });
-        visual.Transform.SetParent(graph);
-        _effectsMap[effect.EffectId] = ShownEffect.Of(visual);
+        if (Shown(effect.EffectId) is null) Show(effect.EffectId);
+        _manager.RaiseEffectStart(effect);
+    }
+
+    private void Show(EffectIdEnum effectId)
+    {
+        _effectsMap.Remove(effectId);
+        if (_modules.Show(EffectManager.EffectName(effectId), loop: true) is { } visual) _effectsMap[effectId] = ShownEffect.Of(visual);
     }
 }

@@ -1,5 +1,6 @@
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Presentation.Visuals;
 
 namespace Dayfarer.Game.Presentation.Weapons.Modules;
 
@@ -10,7 +11,7 @@ namespace Dayfarer.Game.Presentation.Weapons.Modules;
 public sealed class DefaultModule(WeaponModule module) : ModuleWeaponBase(module)
 {
     public static bool Shows(WeaponIdEnum weaponId) =>
-        !WeaponModule.IsMelee(weaponId) && weaponId is not (WeaponIdEnum.BOLT or WeaponIdEnum.FLAME_STRIKE);
+        !AttackModule.IsMelee(weaponId) && weaponId is not (WeaponIdEnum.BOLT or WeaponIdEnum.FLAME_STRIKE);
 
     public override void Initialize(WeaponTriggerRecord record)
     {

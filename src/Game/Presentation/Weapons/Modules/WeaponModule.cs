@@ -44,9 +44,6 @@ public sealed class WeaponModule : IDisposable
 
     public WeaponIdEnum WeaponId => _weaponId;
 
-    /// <summary>Melee weapons show no visual: their attacker walks up to strike.</summary>
-    public static bool IsMelee(WeaponIdEnum weaponId) => weaponId <= WeaponIdEnum.RAGE;
-
     public void Dispose()
     {
         Owner.RecordActionSignal.UnregisterListener(_recordActionCallback);
