@@ -1,6 +1,7 @@
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Scenes;
+using Dayfarer.Engine.UI;
 using Dayfarer.Game.Cloud.Analytics.Pipeline;
 using Dayfarer.Game.Cloud.Loading;
 using Dayfarer.Game.Cloud.Social;
@@ -36,6 +37,9 @@ public static class DayfarerGame
     public const string StartupSceneName = "Startup";
     public const string HomeSceneName = "Home";
     public const string JourneySceneName = "Game";
+
+    /// <summary>The run's overlay lies above every run screen and below the message toasts.</summary>
+    public const int GameOverlayOrder = 190;
 
     public static SceneBuildList CreateBuildList() => new SceneBuildList()
         .Add(StartupSceneName, BuildStartup)
@@ -146,5 +150,22 @@ public static class DayfarerGame
         new GameObject(context, "Journey Screen").AddComponent<JourneyScreenView>();
         Presentation.Journey.JourneyScreenLayout.Build(context);
         AdventureBarLayout.Build(context);
+        BuildGameOverlay(context);
+    }
+
+    /// <summary>The run's overlay: hidden until GAME is entered, its blocker swallowing presses while it fades.</summary>
+    private static void BuildGameOverlay(EngineContext context)
+    {
+        var canvas = Canvas.CreateScreen("Overlay Game", GameOverlayOrder, context);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        var blocker = RectTransform.Create("UI Blocker", canvas.Rect).Stretch();
+        blocker.Add<Image>().Color = Engine.Rendering.RgbaColor.Clear;
+        var overlay = canvas.GameObject.AddComponent<OverlayGame>();
+        overlay.OverlayGroup = group;
+        overlay.UiBlocker = blocker.GameObject;
+        overlay.SceneType = SceneTypeEnum.GAME;
     }
 }

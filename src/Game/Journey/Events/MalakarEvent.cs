@@ -2,7 +2,6 @@ using Dayfarer.Game.Battle.Flow;
 using Dayfarer.Game.Battle.Party;
 using Dayfarer.Game.Battle.Skills;
 using Dayfarer.Game.Battle.Stats;
-using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Text;
 using Dayfarer.Game.Journey.Rewards;
 using Dayfarer.Game.Journey.Story;
@@ -14,7 +13,7 @@ namespace Dayfarer.Game.Journey.Events;
 /// arrives and shown by the sacrifice dialog once the stranger's opening has played; accepting takes
 /// the max HP (whole points) and teaches the skill the dialog showed, refusing takes nothing.
 /// </summary>
-public sealed class MalakarEvent : JourneyEventBase
+public sealed class MalakarEvent : JourneyEventBase, ISacrificeOffer
 {
     public const string AcceptText = "Accept";
     public const string RefuseText = "Refuse";
@@ -25,6 +24,10 @@ public sealed class MalakarEvent : JourneyEventBase
     public override EventIdEnum EventId => EventIdEnum.SACRIFICE;
 
     public MalakarEventArgs Offer => _malakarEventArgs;
+
+    public float Value => _malakarEventArgs.Value;
+
+    public SkillIdEnum SkillId => _malakarEventArgs.SkillId;
 
     public override void Initialize()
     {
@@ -52,12 +55,7 @@ public sealed class MalakarEvent : JourneyEventBase
         if (_malakarEventArgs.SkillId != SkillIdEnum.BLANK && PlayerManager.Singleton is { } party)
         {
             party.NuvikControlModule.AddSkill(_malakarEventArgs.SkillId);
-            RequireFeed().AddTextHolder(new TextHolder
-            {
-                StoryHolderType = StoryHolderTypeEnum.CONTENT,
-                RewardType = StoryTypeEnum.BASIC,
-                InfoText = GameGenerics.TextConfig.GetSkillLearnInfo(_malakarEventArgs.SkillId),
-            });
+            RequireFeed().AddSkillLearned(_malakarEventArgs.SkillId);
         }
         Leave();
     }

@@ -109,6 +109,10 @@ public sealed class CanvasStoryHelper : SerializedMonoSingleton<CanvasStoryHelpe
         AddEntry(new StoryFeedEntry(StoryFeedEntryKind.Line, holder.InfoText, holder.RewardType, chips));
     }
 
+    /// <summary>Shows now the line that the hero learned <paramref name="skill"/>.</summary>
+    public void AddSkillLearned(Battle.Skills.SkillIdEnum skill) =>
+        AddTextHolder(new TextHolder { StoryHolderType = StoryHolderTypeEnum.CONTENT, InfoText = GameGenerics.TextConfig.GetSkillLearnInfo(skill) });
+
     internal void ScheduleComplete(StoryHolderBase holder)
     {
         var generation = _generation;

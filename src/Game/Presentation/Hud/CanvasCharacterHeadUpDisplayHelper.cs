@@ -120,7 +120,8 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
     protected override void OnDisable()
     {
         SetActions(false);
-        GroupState(false);
+        // A fade started here would run on with nothing left to show it.
+        HideNow();
         _root?.SetActive(false);
     }
 
@@ -165,9 +166,16 @@ public sealed class CanvasCharacterHeadUpDisplayHelper : Component
 
     private void CheckScene()
     {
-        if (GameSceneManager.Singleton?.CurrentScene != SceneTypeEnum.HOME) return;
-        _group!.Alpha = 0f;
-        GroupState(false);
+        if (GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME) HideNow();
+    }
+
+    private void HideNow()
+    {
+        _state = false;
+        var group = _group!;
+        group.KillTweens();
+        group.Alpha = 0f;
+        group.GameObject.SetActive(false);
     }
 
     private void StatChangeCallback(StatChangeSignalArgs args)

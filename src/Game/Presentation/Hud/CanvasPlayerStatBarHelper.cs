@@ -46,6 +46,7 @@ public sealed class CanvasPlayerStatBarHelper : Component
     private float _lastHpValue;
     private float _lastMaxHpValue;
     private float _lastHpPercentage;
+    private double _shownPercentage = double.NaN;
     private bool _percentageAnimStart;
     private bool _battleStart;
     private Tween _hpTween;
@@ -257,6 +258,9 @@ public sealed class CanvasPlayerStatBarHelper : Component
         _lastHpPercentage = value;
         if (HpPercText is null) return;
         var whole = Math.Round(value, MidpointRounding.ToEven);
+        // The tween moves the value every frame; the text changes only with the whole percent.
+        if (whole == _shownPercentage) return;
+        _shownPercentage = whole;
         HpPercText.Text = whole.ToString("0.#", CultureInfo.InvariantCulture) + "%";
     }
 

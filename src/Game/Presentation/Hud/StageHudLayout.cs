@@ -22,7 +22,7 @@ public static class StageHudLayout
         ArgumentNullException.ThrowIfNull(holder);
         var canvas = Canvas.CreateScreen("Stage Hud Canvas", CanvasOrder, holder.Context);
         canvas.Transform.SetParent(holder.Transform);
-        canvas.GameObject.AddComponent<SceneCanvasGroup>();
+        canvas.GameObject.AddComponent<SceneFade>();
 
         var overlay = RectTransform.Create("Battle Overlay", canvas.Rect).Stretch();
         var battle = holder.AddComponent<CanvasBattleHelper>();

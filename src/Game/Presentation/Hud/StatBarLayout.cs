@@ -30,7 +30,7 @@ public static class StatBarLayout
         ArgumentNullException.ThrowIfNull(holder);
         var canvas = Canvas.CreateScreen("Stat Bar Canvas", CanvasOrder, holder.Context);
         canvas.Transform.SetParent(holder.Transform);
-        canvas.GameObject.AddComponent<SceneCanvasGroup>();
+        canvas.GameObject.AddComponent<SceneFade>();
         var card = UiKit.Card(canvas.Rect, "Stat Bar", CardTop, CardHeight, CardWidth);
         var bar = holder.AddComponent<CanvasPlayerStatBarHelper>();
 

@@ -10,7 +10,6 @@ public sealed class JourneyScreen : Component
 {
     public StoryFeedView? Feed { get; internal set; }
     public IReadOnlyList<StoryButtonBase> Buttons { get; internal set; } = [];
-    public Canvas? StoryCanvas { get; internal set; }
     public Dialogs.SettingsHelper? Settings { get; internal set; }
     public Dialogs.CanvasExitHelper? Exit { get; internal set; }
     public Dialogs.CanvasSacrificeHelper? Sacrifice { get; internal set; }

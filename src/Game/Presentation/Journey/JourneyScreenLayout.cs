@@ -28,11 +28,10 @@ public static class JourneyScreenLayout
         holder.SetActive(false);
         var screen = holder.AddComponent<JourneyScreen>();
         var story = Canvas(holder, "Story Canvas", StoryOrder);
-        screen.StoryCanvas = story;
         screen.Feed = StoryFeedLayout.Build(story.Rect);
         screen.Buttons = StoryButtonsLayout.Build(story.Rect);
         var top = Canvas(holder, "Top Canvas", TopOrder);
-        screen.Settings = JourneyDialogsLayout.BuildTop(top.Rect).Settings;
+        screen.Settings = JourneyDialogsLayout.BuildTop(top.Rect);
         var dialogs = Canvas(holder, "Dialog Canvas", DialogOrder);
         screen.Exit = JourneyDialogsLayout.BuildExit(dialogs.Rect);
         screen.Sacrifice = JourneyDialogsLayout.BuildSacrifice(dialogs.Rect);

@@ -5,16 +5,16 @@ namespace Dayfarer.Game.Presentation.Visuals;
 /// <summary>A part of a figure that reacts to the figure's own played records.</summary>
 public abstract class VisualModuleBase
 {
-    private CharacterVisualBase? _mCharacter;
+    private CharacterVisualBase? _character;
     private bool _listening;
 
-    public CharacterVisualBase? Character => _mCharacter;
+    public CharacterVisualBase? Character => _character;
 
     /// <summary>Starts following the owner's records (once, however often it is called).</summary>
     public virtual void Initialize(CharacterVisualBase character)
     {
         ArgumentNullException.ThrowIfNull(character);
-        _mCharacter = character;
+        _character = character;
         if (_listening) return;
         _listening = true;
         character.RecordActionSignal.RegisterListener(RecordActionCallback, SignalOrders.Default);
@@ -22,9 +22,9 @@ public abstract class VisualModuleBase
 
     public virtual void Dispose()
     {
-        if (!_listening || _mCharacter is null) return;
+        if (!_listening || _character is null) return;
         _listening = false;
-        _mCharacter.RecordActionSignal.UnregisterListener(RecordActionCallback);
+        _character.RecordActionSignal.UnregisterListener(RecordActionCallback);
     }
 
     protected abstract void RecordActionCallback(NextRecordSignalArgs args);

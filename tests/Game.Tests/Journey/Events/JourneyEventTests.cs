@@ -133,7 +133,7 @@ public class JourneyEventTests
     public void A_sacrifice_goes_to_the_dialog_when_one_listens_and_the_dialog_answers_once()
     {
         using var day = new EventStage(EventStage.Event("SACRIFICE", stat: "MAX_HP", value: 25, modifier: "PERCENT", direction: "DECREASE"));
-        var offers = new List<MalakarEvent>();
+        var offers = new List<ISacrificeOffer>();
         SacrificeDialogChannel.ShowSignal.RegisterListener(offers.Add, 0);
         var maxHp = day.HeroStat(StatIdEnum.MAX_HP).Value;
 

@@ -134,8 +134,13 @@ public class HeadUpDisplayTests
         Assert.Equal(4f, hud.Canvas.Transform.Position.X, 3);
         Assert.True(hud.Canvas.Transform.Position.Y > 2f);
 
+        visual.VisualStatsControlModule.StatChange(StatIdEnum.CURRENT_RAGE, 10f);
+        game.Host.RunFor(1f);
         visual.GameObject.SetActive(false);
         Assert.False(hud.Canvas.GameObject.ActiveSelf);
+        // Released while shown, the bars used to start a fade-out that ran on with nothing left to show it.
+        Assert.False(game.Context.Tweens.IsTweening(hud.Group));
+        Assert.False(hud.IsShown);
         visual.GameObject.SetActive(true);
         Assert.True(hud.Canvas.GameObject.ActiveSelf);
     }

@@ -31,6 +31,24 @@ public class StatBarTests
         Assert.Equal(width, run.Bar.HpBar!.Width, 3);
     }
 
+    [Fact]
+    public void The_percentage_text_is_rebuilt_only_when_its_whole_number_changes()
+    {
+        using var run = new Run();
+        run.Stat(StatIdEnum.MAX_HP).SetValue(100f);
+        run.Stat(StatIdEnum.HP).SetValue(57f);
+        run.Game.Game.Host.RunFor(1f);
+        var shown = run.Bar.HpPercText!.Text;
+
+        run.Stat(StatIdEnum.HP).SetValue(57.4f);
+        run.Game.Game.Host.RunFor(1f);
+        Assert.Same(shown, run.Bar.HpPercText.Text);
+
+        run.Stat(StatIdEnum.HP).SetValue(60f);
+        run.Game.Game.Host.RunFor(1f);
+        Assert.Equal("60%", run.Bar.HpPercText.Text);
+    }
+
     [Theory]
     [InlineData(30f, true)]
     [InlineData(31f, false)]

@@ -35,7 +35,6 @@ public sealed class DoubleSubButton : Component
     public DoubleSubButton() => _onClick = Clicked;
 
     public Button? Button { get; set; }
-    public RectTransform? CurrencyContent { get; set; }
     public UIText? TopText { get; set; }
     public UIText? OnlyText { get; set; }
     public GameObject? StatInfoBar { get; set; }

@@ -89,7 +89,6 @@ public static class StoryButtonsLayout
         half.TopText = topText;
         half.StatInfoBar = bar.GameObject;
         half.StatInfoText = barText;
-        half.CurrencyContent = chips;
         half.Chip = chip;
         half.FallbackLabel = fallback;
         bar.GameObject.SetActive(false);

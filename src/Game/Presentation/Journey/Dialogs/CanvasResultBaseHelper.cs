@@ -4,7 +4,6 @@ using Dayfarer.Engine.UI.Controls;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Play;
-using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Singletons;
 using Dayfarer.Game.Journey;
@@ -28,11 +27,10 @@ public abstract class CanvasResultBaseHelper<T> : MonoSingleton<T> where T : Can
     /// <summary>After the chapter progress (order 0) has stored its longest day.</summary>
     public const int ResultOrder = 1;
 
-    private readonly List<RewardHolderHelper> _holders = [];
     private readonly Action _onBack;
     private readonly Action<SceneTypeSignalArgs> _onScene;
     private readonly Action<ChapterResultSignalArgs> _onResult;
-    private CustomPool? _pool;
+    private RewardList? _loot;
 
     protected CanvasResultBaseHelper()
     {
@@ -50,7 +48,7 @@ public abstract class CanvasResultBaseHelper<T> : MonoSingleton<T> where T : Can
     /// <summary>The list the loot rows are placed in.</summary>
     public RectTransform? Content { get; set; }
 
-    public IReadOnlyList<RewardHolderHelper> Holders => _holders;
+    public IReadOnlyList<RewardHolderHelper> Holders => _loot?.Rows ?? [];
 
     public bool IsShown => Panel?.IsShown ?? false;
 
@@ -94,19 +92,11 @@ public abstract class CanvasResultBaseHelper<T> : MonoSingleton<T> where T : Can
 
     private void ShowLoot(IReadOnlyList<RewardData> loot)
     {
-        foreach (var holder in _holders) holder.Release();
-        _holders.Clear();
         if (Content is null) return;
-        _pool ??= RewardHolderHelper.CreatePool(Content);
-        Content.SizeDelta = new System.Numerics.Vector2(Content.SizeDelta.X, loot.Count * (RewardRow.Height + RewardRow.Gap));
-        for (var i = 0; i < loot.Count; i++)
-        {
-            var holder = _pool.GetItem().GetComponent<RewardHolderHelper>()!;
-            holder.Transform.SetParent(Content.Transform, false);
-            holder.Place(i);
-            holder.InitializeHolder(loot[i]);
-            _holders.Add(holder);
-        }
+        _loot ??= new RewardList(Content);
+        _loot.Clear();
+        Content.SizeDelta = Content.SizeDelta with { Y = loot.Count * (RewardRow.Height + RewardRow.Gap) };
+        foreach (var reward in loot) _loot.Add(reward);
     }
 
     private void Back()

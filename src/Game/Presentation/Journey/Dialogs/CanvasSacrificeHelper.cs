@@ -24,7 +24,7 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
 
     private readonly Action _onAccept;
     private readonly Action _onRefuse;
-    private readonly Action<MalakarEvent> _onOffer;
+    private readonly Action<ISacrificeOffer> _onOffer;
     private ISacrificeOffer? _offer;
     private bool _isSelected = true;
 
@@ -32,7 +32,7 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
     {
         _onAccept = Accept;
         _onRefuse = Refuse;
-        _onOffer = malakar => Show(new MalakarOffer(malakar));
+        _onOffer = Show;
     }
 
     public FadingPanel? Panel { get; set; }
@@ -86,14 +86,5 @@ public sealed class CanvasSacrificeHelper : MonoSingleton<CanvasSacrificeHelper>
         _isSelected = true;
         offer.Refuse();
         Panel?.GroupState(false);
-    }
-
-    /// <summary>The sacrifice event's offer as the dialog answers it.</summary>
-    private sealed class MalakarOffer(MalakarEvent malakar) : ISacrificeOffer
-    {
-        public float Value => malakar.Offer.Value;
-        public SkillIdEnum SkillId => malakar.Offer.SkillId;
-        public void Accept() => malakar.Accept();
-        public void Refuse() => malakar.Refuse();
     }
 }

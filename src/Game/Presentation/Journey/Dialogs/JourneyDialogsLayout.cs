@@ -22,7 +22,7 @@ public static class JourneyDialogsLayout
     public const float LootHeight = 580f;
 
     /// <summary>The exit button (top left), the settings button (top right) and the panel it opens.</summary>
-    public static (GameSceneGroup Top, SettingsHelper Settings) BuildTop(RectTransform canvas)
+    public static SettingsHelper BuildTop(RectTransform canvas)
     {
         var top = RectTransform.Create("Top Buttons", canvas).Stretch();
         var content = RectTransform.Create("Content", top).Stretch();
@@ -36,8 +36,10 @@ public static class JourneyDialogsLayout
         UiKit.Fill(panel, ScreenPalette.Card, UiKit.CardRadius);
         var sound = UiKit.FromTop(panel, "SoundButton", 0, 36, 340, UiKit.PillHeight);
         var soundButton = UiKit.Pill(sound, "", primary: false);
-        var on = UiKit.Label(RectTransform.Create("On", sound).Stretch(), "SOUND ON", UiKit.Body, ScreenPalette.Text);
-        var off = UiKit.Label(RectTransform.Create("Off", sound).Stretch(), "SOUND OFF", UiKit.Body, ScreenPalette.Muted);
+        var on = RectTransform.Create("On", sound).Stretch();
+        UiKit.Label(on, "SOUND ON", UiKit.Body, ScreenPalette.Text);
+        var off = RectTransform.Create("Off", sound).Stretch();
+        UiKit.Label(off, "SOUND OFF", UiKit.Body, ScreenPalette.Muted);
         var home = UiKit.FromTop(panel, "HomeButton", 0, 36 + UiKit.PillHeight + UiKit.Gap, 340, UiKit.PillHeight);
         var homeButton = UiKit.Pill(home, "HOME");
 
@@ -46,12 +48,11 @@ public static class JourneyDialogsLayout
         settings.SoundButton = soundButton;
         settings.HomeButton = homeButton;
         settings.Panel = panel.Add<CanvasGroup>();
-        settings.SoundOnIcon = on.GameObject.Transform.Parent!.GameObject;
-        settings.SoundOffIcon = off.GameObject.Transform.Parent!.GameObject;
+        settings.SoundOnIcon = on.GameObject;
+        settings.SoundOffIcon = off.GameObject;
 
-        var group = top.Add<GameSceneGroup>();
-        group.Panel = Fading(top, content);
-        return (group, settings);
+        top.Add<GameSceneGroup>().Panel = Fading(top, content);
+        return settings;
     }
 
     public static CanvasExitHelper BuildExit(RectTransform canvas)

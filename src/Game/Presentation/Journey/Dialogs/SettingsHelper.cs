@@ -14,9 +14,6 @@ namespace Dayfarer.Game.Presentation.Journey.Dialogs;
 /// </summary>
 public sealed class SettingsHelper : Component
 {
-    /// <summary>The open state's name, as the panel's animation knows it.</summary>
-    public const string SHOW = "SHOW";
-
     private readonly Action _onSettings;
     private readonly Action _onSound;
     private readonly Action _onHome;

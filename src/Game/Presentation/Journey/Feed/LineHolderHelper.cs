@@ -58,7 +58,6 @@ public sealed class LineHolderHelper : FeedWidget
         if (InfoText is not null)
         {
             InfoText.Text = text;
-            // An empty line hides its text object.
             InfoText.GameObject.SetActive(!empty);
         }
         Rules?.SetActive(!empty);

@@ -94,7 +94,8 @@ public sealed class TextHolderWithCurrency : FeedWidget
         ReleaseChips();
         var accent = StoryLooks.Accent(entry.Look);
         var carded = accent is not null;
-        if (Card is not null) Card.Color = carded ? ScreenPalette.NightHigh : ScreenPalette.NightHigh with { A = 0f };
+        // Off rather than see-through: the painter still visits a transparent card every frame.
+        if (Card is not null) Card.Enabled = carded;
         if (Accent is not null)
         {
             Accent.GameObject.SetActive(carded);

@@ -6,7 +6,6 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core;
 using Dayfarer.Game.Core.Singletons;
 using Dayfarer.Game.Core.TimeScale;
-using Dayfarer.Game.Journey;
 using Dayfarer.Game.Journey.Story;
 using Dayfarer.Game.Presentation.Widgets;
 
@@ -20,7 +19,6 @@ namespace Dayfarer.Game.Presentation.Journey.Selection;
 /// </summary>
 public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where T : CanvasSkillSelectionHelperBase<T>
 {
-    public const string SKILL_HOLDER_POOL_ID = "skill_holder";
     public const int MAX_SKILL_COUNT = 3;
     public const string CloseTestButtonName = "SelectionCloseTestButton";
 
@@ -96,15 +94,7 @@ public abstract class CanvasSkillSelectionHelperBase<T> : MonoSingleton<T> where
     {
         if (!_state) return;
         var feed = CanvasStoryHelper.Singleton;
-        foreach (var skill in _selectedSkills)
-        {
-            feed?.AddTextHolder(new TextHolder
-            {
-                StoryHolderType = StoryHolderTypeEnum.CONTENT,
-                RewardType = StoryTypeEnum.BASIC,
-                InfoText = GameGenerics.TextConfig.GetSkillLearnInfo(skill),
-            });
-        }
+        foreach (var skill in _selectedSkills) feed?.AddSkillLearned(skill);
         GameManager.Singleton?.ChangeTimeScale(_foundScale);
         var parts = Parts;
         parts.Group.KillTweens();

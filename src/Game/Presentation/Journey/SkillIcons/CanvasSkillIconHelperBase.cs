@@ -16,8 +16,6 @@ namespace Dayfarer.Game.Presentation.Journey.SkillIcons;
 /// </summary>
 public abstract class CanvasSkillIconHelperBase<T> : MonoSingleton<T> where T : CanvasSkillIconHelperBase<T>
 {
-    public const string SKILL_ICON_HOLDER_POOL_ID = "skill_icon_holder";
-
     private readonly List<SkillConfigBase> _shown = [];
     private CanvasGroup? _group;
     private bool _groupState;

@@ -23,8 +23,6 @@ public abstract class ModuleWeaponBase
 
     protected WeaponModule Module { get; }
 
-    protected CharacterVisualBase? Owner { get; private set; }
-
     protected CharacterVisualBase? Target { get; private set; }
 
     protected WeaponTriggerRecord? Record { get; private set; }
@@ -38,7 +36,7 @@ public abstract class ModuleWeaponBase
     protected WeaponTriggerRecord? ShownTrigger { get; set; }
 
     /// <summary>The visual shown for the last trigger, while it is out.</summary>
-    protected WeaponVisualBase? WeaponVisual { get; set; }
+    protected WeaponVisualBase? WeaponVisual { get; private set; }
 
     public virtual void Initialize(WeaponTriggerRecord record)
     {
@@ -66,10 +64,9 @@ public abstract class ModuleWeaponBase
         return visual;
     }
 
-    /// <summary>Finds the owner's and the target's figures of the record.</summary>
+    /// <summary>Finds the target's figure of the record.</summary>
     protected bool Locate(WeaponTriggerRecord record)
     {
-        Owner = Module.Owner;
         Target = Module.Manager.FindVisual(record.Target.InstanceId);
         return Target is not null;
     }
@@ -88,16 +85,16 @@ public abstract class ModuleWeaponBase
         hold.Release();
     }
 
-    protected WeaponAndEffectSignals NewSignals()
+    private WeaponAndEffectSignals NewSignals()
     {
         var signals = new WeaponAndEffectSignals();
         signals.OnCompleteSignal.RegisterListener(_onComplete, 0);
         return signals;
     }
 
-    protected WeaponInitializeArgs Arguments(WeaponTriggerRecord record, WeaponAndEffectSignals signals)
+    private WeaponInitializeArgs Arguments(WeaponTriggerRecord record, WeaponAndEffectSignals signals)
     {
-        var owner = Owner!;
+        var owner = Module.Owner;
         var target = Target!;
         var context = owner.Context;
         return new WeaponInitializeArgs

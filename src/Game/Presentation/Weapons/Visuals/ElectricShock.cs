@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dayfarer.Engine.Skeletal;
 using Dayfarer.Engine.Skeletal.Data;
 using Dayfarer.Game.Core.Events;
@@ -36,8 +35,7 @@ public sealed class ElectricShock : WeaponSpineVisualBase
     public override void Initialize(WeaponInitializeArgs args)
     {
         base.Initialize(args);
-        var target = args.PositionArgs.TargetPos;
-        Transform.Position = new Vector3(target.X, target.Y, 0f);
+        Transform.Position = TargetPoint;
     }
 
     public override void Play()

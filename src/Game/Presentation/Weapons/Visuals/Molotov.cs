@@ -48,8 +48,7 @@ public sealed class Molotov : WeaponSpineVisualBase
     {
         if (Args is not { } args) return;
         var from = Transform.Position with { Z = 0f };
-        var target = args.PositionArgs.TargetPos;
-        var to = new Vector3(target.X, target.Y, 0f);
+        var to = TargetPoint;
         _wayPoints[0] = from;
         _wayPoints[1] = ((from + to) / 2f) + new Vector3(0f, ArcHeight, 0f);
         _wayPoints[2] = to;

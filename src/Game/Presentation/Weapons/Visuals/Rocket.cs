@@ -74,8 +74,7 @@ public sealed class Rocket : WeaponVisualBase
     {
         if (Args is not { } args) return;
         var from = Graph.Position with { Z = 0f };
-        var target = args.PositionArgs.TargetPos;
-        var to = new Vector3(target.X, target.Y, 0f);
+        var to = TargetPoint;
         _wayPoints[0] = from;
         _wayPoints[1] = from + new Vector3(0f, Rise, 0f);
         _wayPoints[2] = to;

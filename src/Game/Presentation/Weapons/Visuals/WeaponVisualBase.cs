@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dayfarer.Engine.Objects;
+using Dayfarer.Engine.Tweening;
 using Dayfarer.Game.Battle.Weapon;
 using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Presentation.Playback;
@@ -43,7 +44,10 @@ public abstract class WeaponVisualBase : Component, IPoolItem
     public bool IsFlying => _flying;
 
     /// <summary>Where the part of the visual that flies is now.</summary>
-    public virtual System.Numerics.Vector3 FlyingPosition => Transform.Position;
+    public virtual Vector3 FlyingPosition => Transform.Position;
+
+    /// <summary>Where the current showing lands, on the ground plane (z 0).</summary>
+    protected Vector3 TargetPoint => _args is { } args ? new Vector3(args.PositionArgs.TargetPosCoordinate, 0f) : Transform.Position;
 
     /// <summary>Seconds of move time the current flight has run.</summary>
     public float FlightElapsed => _elapsed;
@@ -64,7 +68,7 @@ public abstract class WeaponVisualBase : Component, IPoolItem
         _shownFrame = Context.Time.FrameCount;
         _completeRaised = false;
         _flying = false;
-        var start = args.PositionArgs.StartPos;
+        var start = args.PositionArgs.StartPosCoordinate;
         Transform.Position = new Vector3(start.X, start.Y, 0f);
         Play();
     }
@@ -75,8 +79,7 @@ public abstract class WeaponVisualBase : Component, IPoolItem
     public virtual void Move(bool withComplete, Action? onComplete)
     {
         if (_args is not { } args) return;
-        var target = args.PositionArgs.TargetPos;
-        StartFlight(Transform.Position, new Vector3(target.X, target.Y, 0f), args.FlightDuration, withComplete, onComplete);
+        StartFlight(Transform.Position, TargetPoint, args.FlightDuration, withComplete, onComplete);
     }
 
     /// <summary>Goes back to its pool, stopping what it was doing; a visual already back is left alone.</summary>
@@ -129,7 +132,7 @@ public abstract class WeaponVisualBase : Component, IPoolItem
     /// <summary>One frame of the visual: <paramref name="moveTime"/> for flights, <paramref name="animationTime"/> for its clips.</summary>
     protected virtual void Tick(float moveTime, float animationTime) => Fly(moveTime);
 
-    protected static float InOutSine(float t) => -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
+    protected static float InOutSine(float t) => EaseFunctions.Evaluate(Ease.InOutSine, t);
 
     protected override void Update()
     {
