@@ -97,6 +97,31 @@ public class SceneReachTests
         Assert.True(Find<CanvasExitHelper>(game.Context).IsShown);
     }
 
+    // CI plays the tour only in a window; here it runs headless on every build, its screenshots left out.
+    [Fact]
+    public void The_whole_road_tour_plays_from_start_up_through_a_run_and_back_home_headless()
+    {
+        var (lines, error) = ScriptParser.Parse(File.ReadAllText(Path.Combine(RepositoryRoot(), "tools", "tour", "tour.txt")));
+        Assert.Null(error);
+        var (host, log) = GameHosts.Create();
+        using var _h = host;
+        var runner = ScriptRunner.Install(host.Context, [.. lines!.Where(l => l.Command != ScriptCommand.Shot)],
+            () => (GameSceneManager.Singleton?.CurrentScene ?? SceneTypeEnum.BLANK).ToString());
+        host.Boot();
+
+        Assert.True(host.RunUntil(() => runner.Finished || runner.Failure is not null, 300f), $"the tour stopped at line {runner.Done + 1}");
+        Assert.Null(runner.Failure);
+        Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton!.CurrentScene);
+        Assert.Empty(log.Errors);
+    }
+
+    private static string RepositoryRoot([System.Runtime.CompilerServices.CallerFilePath] string file = "")
+    {
+        var dir = Path.GetDirectoryName(file);
+        while (dir is not null && !File.Exists(Path.Combine(dir, "Dayfarer.slnx"))) dir = Path.GetDirectoryName(dir);
+        return dir ?? throw new InvalidOperationException("The repository root (Dayfarer.slnx) is not above " + file);
+    }
+
     private static T Find<T>(EngineContext context) where T : Component =>
         context.Objects.FindFirstActive<T>() ?? throw new InvalidOperationException($"The scenes hold no active {typeof(T).Name}.");
 

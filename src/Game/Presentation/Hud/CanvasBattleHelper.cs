@@ -123,7 +123,10 @@ public sealed class CanvasBattleHelper : SerializedMonoSingleton<CanvasBattleHel
     private void SceneChangeCallback(SceneTypeSignalArgs args)
     {
         if (args.CurrentScene != SceneTypeEnum.GAME) return;
-        if (Group is not null) Group.Alpha = 0f;
+        // Hidden for good, not only see-through: a fade still running would bring it back, and an
+        // invisible speed button would still take presses.
+        Group?.KillTweens();
+        ResetUI();
         GameManager.Singleton?.ChangeTimeScale(1f);
     }
 

@@ -180,16 +180,21 @@ public static class UiKit
     }
 
     /// <summary>A currency chip: a dark pill with the currency's coloured mark and its amount; returns the amount's text.</summary>
-    public static UIText Chip(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null)
+    public static UIText Chip(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null) =>
+        ChipWithMark(rect, mark, markDeep, background).Value;
+
+    /// <summary>A currency chip that also returns its mark's rim and face, for a chip whose currency changes.</summary>
+    public static (UIText Value, Image Rim, Image Face) ChipWithMark(RectTransform rect, RgbaColor mark, RgbaColor markDeep, RgbaColor? background = null)
     {
         var height = rect.SizeDelta.Y;
         Fill(rect, background ?? ScreenPalette.Night, height / 2).RaycastTarget = false;
         var icon = RectTransform.Create("Mark", rect).Place(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(height - 20, height - 20), new Vector2(0f, 0.5f));
-        Circle(icon, markDeep).RaycastTarget = false;
-        var face = RectTransform.Create("Face", icon).Place(Centre, Vector2.Zero, new Vector2(height - 38, height - 38));
-        Circle(face, mark).RaycastTarget = false;
+        var rim = Circle(icon, markDeep);
+        rim.RaycastTarget = false;
+        var face = Circle(RectTransform.Create("Face", icon).Place(Centre, Vector2.Zero, new Vector2(height - 38, height - 38)), mark);
+        face.RaycastTarget = false;
         var value = RectTransform.Create("Value", rect).Stretch(height, 0, 24, 0);
-        return Label(value, "", Body, ScreenPalette.Text, TextAnchor.MiddleRight);
+        return (Label(value, "", Body, ScreenPalette.Text, TextAnchor.MiddleRight), rim, face);
     }
 
     /// <summary>An on/off switch: a sunrise track with the knob right when on, a dark one with the knob left when off.</summary>

@@ -1,12 +1,16 @@
 using Dayfarer.Backend;
 using Dayfarer.Backend.Faults;
 using Dayfarer.Engine.Hosting;
+using Dayfarer.Engine.Input;
+using Dayfarer.Engine.UI;
+using Dayfarer.Engine.UI.Drawing;
 using Dayfarer.Engine.Logging;
 using Dayfarer.Game.Cloud.Startup;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Core.Startup;
+using Dayfarer.Game.Scenes;
 using Dayfarer.Game.Tests.Support;
 
 namespace Dayfarer.Game.Tests.Cloud.Startup;
@@ -76,8 +80,13 @@ public sealed class StartupGateTests : IDisposable
         Assert.Equal(0, logins);
         Assert.Equal(SceneTypeEnum.AUTH, GameSceneManager.Singleton!.CurrentScene);
 
+        var panel = host.Context.Objects.FindFirstActive<StartupErrorPanel>()!;
+        Assert.True(panel.IsOpen);
+        Assert.Equal("Data Load Problem Exception!", panel.Message);
         plan.Heal();
-        error.Retry();
+        CanvasUpdater.UpdateAll(host.Context);
+        host.Context.Service<PointerInput>().Tap(RectTransformUtility.GetScreenRect(panel.RetryButton!.GetComponent<RectTransform>()!).Center);
+        host.Step();
         Assert.True(host.RunUntil(() => GameSceneManager.Singleton?.CurrentScene == SceneTypeEnum.HOME, 10f));
         Assert.Equal(1, logins);
     }

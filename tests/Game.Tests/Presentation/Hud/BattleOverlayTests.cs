@@ -66,6 +66,22 @@ public class BattleOverlayTests
         Assert.Equal(1f, hud.Manager.RequestedScale);
     }
 
+    [Fact]
+    public void A_run_entered_while_the_overlay_still_shows_or_fades_in_starts_with_it_hidden_and_out_of_reach()
+    {
+        using var hud = new Overlay();
+        // A run left in the middle of a battle leaves the overlay up; the next run used to hide it only
+        // by its alpha, so the invisible speed button still took presses.
+        hud.StoryStart();
+        hud.EnterGame();
+        Assert.Equal((0f, false), (hud.Battle.Group!.Alpha, hud.Battle.Group.GameObject.ActiveSelf));
+
+        SignalHub.Get<BattleStoryStartSignal>(hud.Game.Context).Raise(new BattleStoryStartSignalArgs([]));
+        hud.Game.Host.Step();
+        hud.EnterGame();
+        Assert.Equal((0f, false), (hud.Battle.Group.Alpha, hud.Battle.Group.GameObject.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]

@@ -106,7 +106,7 @@ public class BuddyPanelTests
         Assert.False(run.Select.IsShown);
     }
 
-    /// <summary>A run entered with the HUD on screen and an event system to press it with.</summary>
+    /// <summary>A run entered with the HUD and the run screen up and an event system to press them with.</summary>
     private sealed class Run : IDisposable
     {
         public Run()
@@ -115,6 +115,9 @@ public class BuddyPanelTests
             var context = Game.Game.Context;
             new GameObject(context, "Event System").AddComponent<EventSystem>();
             BattleHud.Build(context);
+            // The result screen shows with the gift: the taps below reach the gift only while it draws
+            // over that screen, as it once did not.
+            Dayfarer.Game.Presentation.Journey.JourneyScreenLayout.Build(context);
             Game.EnterGame();
             Game.Game.Host.RunFor(1f);
             Gift = context.Objects.FindFirstActive<CanvasBuddyGiftHelper>()!;

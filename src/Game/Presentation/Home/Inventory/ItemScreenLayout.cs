@@ -157,11 +157,8 @@ public static class ItemScreenLayout
         helper.LevelUpButton = UiKit.Pill(levelUp, "LEVEL UP");
         var cost = RectTransform.Create("Cost", card).Place(new Vector2(1f, 0f), new Vector2(-(UiKit.Margin - 20), bottom + UiKit.PillHeight + 20), new Vector2(320, 72), new Vector2(1f, 0f));
         var (face, deep) = CurrencyColours.Of(BackpackItemIdEnum.COIN);
-        helper.CostText = UiKit.Chip(cost, face, deep, ScreenPalette.NightHigh);
-        // The chip's mark and its face, recoloured for the item's own level-up currency.
-        var mark = cost.Transform.Children.Select(c => c.GameObject).First(c => c.Name == "Mark");
-        helper.CostMark = mark.GetComponent<Image>();
-        helper.CostFace = mark.Transform.Children[0].GameObject.GetComponent<Image>();
+        // The mark is recoloured for the item's own level-up currency.
+        (helper.CostText, helper.CostMark, helper.CostFace) = UiKit.ChipWithMark(cost, face, deep, ScreenPalette.NightHigh);
         helper.CostGraph = cost.Transform;
     }
 }

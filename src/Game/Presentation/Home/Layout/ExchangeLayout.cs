@@ -76,8 +76,7 @@ public static class ExchangeLayout
         helper.SellAmountField = TextBox.Build(UiKit.FromTop(card, "Sell Amount", -132, AmountTop, 312, UiKit.PillHeight));
         helper.IncreaseButton = UiKit.Pill(UiKit.FromTop(card, "Increase", 108, AmountTop, 120, UiKit.PillHeight), "+", primary: false, textSize: UiKit.Title);
         var scale = UiKit.FromTop(card, "Step", 330, AmountTop, 200, UiKit.PillHeight);
-        helper.ScaleButton = UiKit.Pill(scale, "1x", primary: false);
-        helper.ScaleText = scale.GameObject.GetComponentInChildren<UIText>();
+        (helper.ScaleButton, helper.ScaleText) = UiKit.PillWithLabel(scale, "1x", ScreenPalette.NightHigh, ScreenPalette.Text);
 
         var receive = UiKit.FromTop(card, "Receive", 0, AmountTop + 184, card.SizeDelta.X - 96, UiKit.PillHeight);
         UiKit.Fill(receive, ScreenPalette.NightHigh, UiKit.PillHeight / 2).RaycastTarget = false;

@@ -98,7 +98,7 @@ public static class HomeScreenLayout
         return content;
     }
 
-    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs, IDictionary<T, RectTransform>? contents = null)
+    private static TNavigator SubPages<T, TButton, TGroup, TNavigator>(RectTransform page, T defaultPage, IReadOnlyList<(T Page, string Name, bool Unlocked)> tabs, IDictionary<T, RectTransform> contents)
         where T : struct, Enum
         where TButton : ToggleBasedNavigatorButton<T>, new()
         where TGroup : PageGroup<T>, new()
@@ -120,7 +120,7 @@ public static class HomeScreenLayout
             var group = listener.Add<TGroup>();
             group.Page = tab;
             group.Content = content.GameObject;
-            if (contents is not null) contents[tab] = content;
+            contents[tab] = content;
         }
         return navigator;
     }

@@ -75,10 +75,7 @@ public static class TalentPageLayout
 
         var price = RectTransform.Create("Upgrade", card).Place(new Vector2(1f, 0.5f), new Vector2(-32, 0), new Vector2(320, UiKit.PillHeight), new Vector2(1f, 0.5f));
         holder.UpgradeButton = UiKit.Pill(price, "");
-        var (face, deep) = CurrencyColours.Of(BackpackItemIdEnum.COIN);
-        var coin = RectTransform.Create("Coin", price).Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));
-        UiKit.Circle(coin, deep).RaycastTarget = false;
-        UiKit.Circle(RectTransform.Create("Face", coin).Place(UiKit.Centre, Vector2.Zero, new Vector2(52, 52)), face).RaycastTarget = false;
+        CurrencyMark.Draw(RectTransform.Create("Coin", price).Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(72, 72), new Vector2(0f, 0.5f)), BackpackItemIdEnum.COIN);
         holder.PriceText = UiKit.Label(RectTransform.Create("Price", price).Stretch(104, 0, 32, 0), "", UiKit.Body, ScreenPalette.Night, TextAnchor.MiddleRight);
         holder.PriceGroup = price.GameObject;
 

@@ -4,6 +4,7 @@ using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Controls;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Presentation.Props;
 using Dayfarer.Game.Presentation.Widgets;
 using Dayfarer.Game.Scenes;
@@ -14,6 +15,12 @@ namespace Dayfarer.Game.Presentation.Hud.Buddies;
 public static class BuddyPanelLayout
 {
     public const int CanvasOrder = 90;
+
+    /// <summary>
+    /// The gift is offered at the chapter result, while the result screen is up: it draws over that
+    /// screen (and takes the presses) until it is confirmed.
+    /// </summary>
+    public const int GiftCanvasOrder = Journey.JourneyScreenLayout.ResultOrder + 1;
     public const string CardTemplatePath = "Prefabs/UI/BuddyHolder";
     public const float CardWidth = 840f;
     public const float CardHeight = 184f;
@@ -36,19 +43,27 @@ public static class BuddyPanelLayout
     public static (CanvasBuddySelectHelper Select, CanvasBuddyGiftHelper Gift) Build(GameObject holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        var canvas = Canvas.CreateScreen("Buddy Canvas", CanvasOrder, holder.Context);
+        var select = Panel(RunCanvas(holder, "Buddy Canvas", CanvasOrder), holder.AddComponent<CanvasBuddySelectHelper>(), "Buddy Select", "Choose Your Buddies", "BuddySelectButton");
+        var gift = Panel(RunCanvas(holder, "Buddy Gift Canvas", GiftCanvasOrder), holder.AddComponent<CanvasBuddyGiftHelper>(), "Buddy Gift", "New Buddies", "BuddyGiftButton");
+        return (select, gift);
+    }
+
+    private static RectTransform RunCanvas(GameObject holder, string name, int order)
+    {
+        var canvas = Canvas.CreateScreen(name, order, holder.Context);
         canvas.Transform.SetParent(holder.Transform);
         canvas.GameObject.AddComponent<SceneFade>();
-        var select = Panel(canvas.Rect, holder.AddComponent<CanvasBuddySelectHelper>(), "Buddy Select", "Choose Your Buddies", "BuddySelectButton");
-        var gift = Panel(canvas.Rect, holder.AddComponent<CanvasBuddyGiftHelper>(), "Buddy Gift", "New Buddies", "BuddyGiftButton");
-        return (select, gift);
+        return canvas.Rect;
     }
 
     private static TPanel Panel<TPanel>(RectTransform canvas, TPanel panel, string name, string title, string buttonName)
         where TPanel : CanvasBuddyHelperBase<TPanel>
     {
         var (root, card) = UiKit.Dialog(canvas, name, title, DialogHeight);
-        panel.Group = root.Add<CanvasGroup>();
+        var fading = panel.GameObject.AddComponent<FadingPanel>();
+        fading.Content = root.GameObject;
+        fading.Duration = GameGenerics.GameConfig.AnimationDuration.Fast;
+        panel.Panel = fading;
         var count = UiKit.FromTop(card, "Selected Buddy", 0f, 140f, CardWidth, 56f);
         panel.SelectedBuddyText = UiKit.Label(count, "", UiKit.Body, ScreenPalette.Muted);
         panel.BuddyContent = UiKit.FromTop(card, "Buddy Content", 0f, 220f, CardWidth, MostCards * CanvasBuddyHelperBase<TPanel>.CardPitch);

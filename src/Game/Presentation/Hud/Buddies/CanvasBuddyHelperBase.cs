@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Dayfarer.Engine.Objects;
-using Dayfarer.Engine.Tweening;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Controls;
 using Dayfarer.Game.Battle.Character;
@@ -10,6 +9,7 @@ using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Events;
 using Dayfarer.Game.Core.Singletons;
 using Dayfarer.Game.Presentation.Props;
+using Dayfarer.Game.Presentation.Widgets;
 
 namespace Dayfarer.Game.Presentation.Hud.Buddies;
 
@@ -29,7 +29,8 @@ public abstract class CanvasBuddyHelperBase<T> : MonoSingleton<T> where T : Canv
     private Action? _selectCallback;
     private Action<CharacterIdEnum>? _cardPressed;
 
-    public CanvasGroup? Group { get; set; }
+    /// <summary>The panel's dialog, faded in and out over the run screen.</summary>
+    public FadingPanel? Panel { get; set; }
     public Button? SelectButton { get; set; }
     public UIText? SelectedBuddyText { get; set; }
     public RectTransform? BuddyContent { get; set; }
@@ -44,7 +45,7 @@ public abstract class CanvasBuddyHelperBase<T> : MonoSingleton<T> where T : Canv
 
     public ActionSignal<CharacterIdEnum> SelectBuddySignal { get; } = new();
 
-    public bool IsShown => Group is { GameObject.ActiveSelf: true };
+    public bool IsShown => Panel?.IsShown ?? false;
 
     /// <summary>Gives every card back and lays out one per id, in order.</summary>
     public void PrepareBuddies(IEnumerable<CharacterIdEnum> buddies)
@@ -90,30 +91,9 @@ public abstract class CanvasBuddyHelperBase<T> : MonoSingleton<T> where T : Canv
         SelectedBuddyText.Text = string.Format(CultureInfo.InvariantCulture, "Selected Buddy: {0}/{1}", _selectedBuddies.Count, AvailableBuddyCount);
     }
 
-    public void GroupState(bool show)
-    {
-        if (Group is not { } group) return;
-        group.KillTweens();
-        var fast = GameGenerics.GameConfig.AnimationDuration.Fast;
-        if (show)
-        {
-            group.GameObject.SetActive(true);
-            group.FadeTo(1f, fast).SetIgnoreTimeScale();
-        }
-        else if (group.GameObject.ActiveSelf)
-        {
-            group.FadeTo(0f, fast).SetIgnoreTimeScale().OnComplete(() => group.GameObject.SetActive(false));
-        }
-    }
+    public void GroupState(bool show) => Panel?.GroupState(show);
 
     protected static int AvailableBuddyCount => GameGenerics.BattleConfig.AvailableBuddyCount;
-
-    protected override void Awake()
-    {
-        if (Group is null) return;
-        Group.Alpha = 0f;
-        Group.GameObject.SetActive(false);
-    }
 
     protected override void OnEnable() => SetActions(true);
 

@@ -54,7 +54,7 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
         canvas.SortOrder = CanvasCharacterHeadUpDisplayHelper.CanvasOrder;
         var graph = RectTransform.Create("Graph", canvas.Rect).Stretch();
         // A dark copy just below the words keeps them readable over a bright sky.
-        var shadow = Widgets.UiKit.Label(RectTransform.Create("Shadow", graph).Stretch(0f, -ShadowDrop, 0f, ShadowDrop), "", FontSize, ScreenPalette.Night with { A = 0.85f });
+        var shadow = Widgets.UiKit.Label(RectTransform.Create("Shadow", graph).Stretch(0f, -ShadowDrop, 0f, ShadowDrop), "", FontSize, ScreenPalette.Night with { A = ShadowAlpha });
         shadow.Wrap = false;
         var text = Widgets.UiKit.Label(graph, "", FontSize, ScreenPalette.Text);
         text.RichText = true;
