@@ -43,6 +43,25 @@ public class WorldComponentsTests
     }
 
     [Fact]
+    public void A_trigger_for_the_state_it_is_already_in_is_spent_and_does_not_pull_it_back_later()
+    {
+        // Such a trigger used to stay pending and flip the animator straight back once it left that state.
+        var (host, _) = TestHosts.Create();
+        using var _h = host.Boot();
+        var animator = new GameObject(host.Context, "Bar").AddComponent<Animator>();
+        animator.AddState("Idle").AddState("Boss")
+            .AddTriggerTransition(Animator.AnyState, "Idle", "IDLE")
+            .AddTriggerTransition(Animator.AnyState, "Boss", "BOSS");
+
+        animator.SetTrigger("IDLE");
+        host.Step();
+        animator.SetTrigger("BOSS");
+        host.RunFor(0.5f);
+
+        Assert.Equal("Boss", animator.CurrentState);
+    }
+
+    [Fact]
     public void A_looping_state_reports_each_loop_end()
     {
         var (host, _) = TestHosts.Create();

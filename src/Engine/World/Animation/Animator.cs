@@ -84,7 +84,12 @@ public sealed class Animator : Objects.Component
         foreach (var t in _transitions)
         {
             if (t.From != AnyState && t.From != state.Name) continue;
-            if (t.From == AnyState && t.To == state.Name) continue;
+            if (t.From == AnyState && t.To == state.Name)
+            {
+                // Already there: the trigger is spent, or it would fire the moment the state is left.
+                if (t.Trigger is not null) _triggers.Remove(t.Trigger);
+                continue;
+            }
             if (!Fires(t, ended)) continue;
             if (t.Trigger is not null) _triggers.Remove(t.Trigger);
             if (_states.TryGetValue(t.To, out var next)) Enter(next);

@@ -24,6 +24,6 @@ public static class WeaponAnchors
     {
         ArgumentNullException.ThrowIfNull(target);
         var anchors = target.PositionsHelper;
-        return StrikesOnTarget(weaponId) ? anchors.GetGroundPosition() : anchors.GetWeaponPosition(weaponId).TargetPos;
+        return StrikesOnTarget(weaponId) ? anchors.GetGroundPosition() : anchors.GetHitPosition();
     }
 }

@@ -78,6 +78,7 @@ public sealed class InventoryStore : ISavedStatSource
         if (SavedData.TryLoad(_preferences, GameDataStructs.INVENTORY_EQUIPPED_DATA_KEY, _log, out Dictionary<InventoryItemTypeEnum, int>? slots) && slots is not null)
         {
             _equippedItems = slots;
+            EmptySlotsOfUnownedItems();
             return;
         }
         _equippedItems = [];
@@ -89,6 +90,18 @@ public sealed class InventoryStore : ISavedStatSource
         }
         SaveEquipped();
         _stats?.Recompute(CharacterIdEnum.PLAYER);
+    }
+
+    // A slot naming an item the bag does not hold (a save written half-way, or edited by hand) reads
+    // as empty: every view of that slot would otherwise fail looking the item up.
+    private void EmptySlotsOfUnownedItems()
+    {
+        foreach (var (slot, id) in _equippedItems.ToArray())
+        {
+            if (id == NoItem || Find(id) is not null) continue;
+            _log?.Warning($"Equipped {slot} item {id} is not owned; the slot is left empty.");
+            _equippedItems[slot] = NoItem;
+        }
     }
 
     /// <summary>Adds a level-1 item of the kind and tier with a new id, announces it, saves, and returns the id.</summary>

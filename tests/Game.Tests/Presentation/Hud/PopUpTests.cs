@@ -56,6 +56,8 @@ public class PopUpTests
         Assert.Equal(
             ["<color=red>-12.5</color>", "-1.5K", "<color=green>+8</color>", "Combo!", "Dodge!", "Counter Attack!"],
             shown.Select(h => h.DamageText.Text));
+        // The shadow under each carries the same words without their colour tag.
+        Assert.Equal(["-12.5", "-1.5K", "+8", "Combo!", "Dodge!", "Counter Attack!"], shown.Select(h => h.ShadowText.Text));
         // Life steal and dodges float over the hero, the rest over the enemy, each within the scatter of its anchor.
         var over = new[] { stage.EnemyVisual, stage.EnemyVisual, stage.HeroVisual, stage.EnemyVisual, stage.HeroVisual, stage.EnemyVisual };
         for (var i = 0; i < shown.Count; i++)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Battle.Records;
 using Dayfarer.Game.Battle.Weapon;
+using Dayfarer.Game.Core.Signals;
 using Dayfarer.Game.Presentation.Weapons;
 using Dayfarer.Game.Presentation.Weapons.Visuals;
 
@@ -84,6 +85,26 @@ public class WeaponFlightTests
         // A BLANK trigger used to get a "basic" projectile as well as the walk up to the target.
         Assert.DoesNotContain(stage.Pool.LevelPropPool, p => p.Pool.CreatedCount > 0);
         Assert.Empty(stage.Impacts);
+    }
+
+    [Fact]
+    public void A_visual_left_out_by_an_earlier_trigger_lands_nothing_for_the_next_one()
+    {
+        // The first dagger's landing used to be announced as the second trigger's, with the second's visual.
+        using var stage = new WeaponStage();
+        stage.Weapons.ModuleOf(stage.HeroFigure);
+        var first = stage.Trigger(WeaponIdEnum.DAGGER);
+        var second = stage.Trigger(WeaponIdEnum.DAGGER);
+        stage.HeroFigure.RecordActionSignal.Raise(new NextRecordSignalArgs(null, first, null));
+        stage.Run(0.2f);
+        stage.HeroFigure.RecordActionSignal.Raise(new NextRecordSignalArgs(first, second, null));
+        var secondKnife = stage.Shown<Knife>("dagger").Single(k => k.FlightElapsed < 0.1f);
+        stage.Run(5f);
+
+        var impact = Assert.Single(stage.Impacts).Impact;
+        Assert.Same(second, impact.Trigger);
+        Assert.Same(secondKnife, impact.Visual);
+        Assert.Equal(0, stage.Out("dagger"));
     }
 
     [Fact]

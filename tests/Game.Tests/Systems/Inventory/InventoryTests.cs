@@ -152,4 +152,20 @@ public class InventoryTests
 
         Assert.Equal(before, prefs.GetString("INVENTORY_EQUIPPED_DATA"));
     }
+
+    // A slot naming an item the bag did not hold used to fail every view of that slot on the item lookup.
+    [Fact]
+    public void A_saved_slot_naming_an_item_not_owned_loads_empty_and_takes_an_owned_item_again()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetString("INVENTORY_DATA", """[{"InventoryId":5,"Level":1,"ItemId":1,"Tier":1}]""");
+        prefs.SetString("INVENTORY_EQUIPPED_DATA", """{"WEAPON":9}""");
+        var home = new HomeModels(prefs);
+
+        Assert.Equal(InventoryStore.NoItem, home.Inventory.GetEquippedItem(InventoryItemTypeEnum.WEAPON));
+        Assert.Equal([5], home.Inventory.GetInventoryWithoutEquipped());
+
+        home.Inventory.EquipItem(InventoryItemTypeEnum.WEAPON, 5);
+        Assert.Equal("{\"WEAPON\":5}", prefs.GetString("INVENTORY_EQUIPPED_DATA"));
+    }
 }

@@ -17,9 +17,6 @@ public static class InventoryPageLayout
     public const float GridTop = CardHeight + 88f;
     public const float Spacing = 26f;
 
-    private static readonly InventoryItemTypeEnum[] Slots =
-        [InventoryItemTypeEnum.WEAPON, InventoryItemTypeEnum.HAT, InventoryItemTypeEnum.GLASSES, InventoryItemTypeEnum.WRISTBAND];
-
     /// <summary>Builds the tab's content under <paramref name="tab"/>, whose listener carries the grid's helper.</summary>
     public static InventoryParts Build(RectTransform tab)
     {
@@ -31,11 +28,11 @@ public static class InventoryPageLayout
             "STATS", primary: false, textSize: UiKit.Caption + 4);
 
         var slots = new Dictionary<InventoryItemTypeEnum, InventoryItemHolder>();
-        var step = (width - (2 * 40) - ItemCellLayout.Size) / (Slots.Length - 1);
+        var step = (width - (2 * 40) - ItemCellLayout.Size) / (ItemCellLayout.Slots.Count - 1);
         var names = GameGenerics.InventoryLibrary;
-        for (var i = 0; i < Slots.Length; i++)
+        for (var i = 0; i < ItemCellLayout.Slots.Count; i++)
         {
-            var slot = Slots[i];
+            var slot = ItemCellLayout.Slots[i];
             var x = 40 + (i * step);
             var rect = RectTransform.Create(slot + " Slot", card).Place(new Vector2(0f, 1f), new Vector2(x, -SlotTop), new Vector2(ItemCellLayout.Size, ItemCellLayout.Size), new Vector2(0f, 1f));
             slots[slot] = ItemCellLayout.Build(rect, slot, onlyShow: false);

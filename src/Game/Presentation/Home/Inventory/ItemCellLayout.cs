@@ -17,7 +17,8 @@ public static class ItemCellLayout
 {
     public const float Size = 176f;
 
-    private static readonly InventoryItemTypeEnum[] Slots =
+    /// <summary>The equipment slots, in the order the equipment card shows them.</summary>
+    public static readonly IReadOnlyList<InventoryItemTypeEnum> Slots =
         [InventoryItemTypeEnum.WEAPON, InventoryItemTypeEnum.HAT, InventoryItemTypeEnum.GLASSES, InventoryItemTypeEnum.WRISTBAND];
 
     /// <summary>A cell under <paramref name="parent"/>, for the grid's pool.</summary>

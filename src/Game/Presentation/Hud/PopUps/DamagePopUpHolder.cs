@@ -81,12 +81,13 @@ public sealed class DamagePopUpHolder : Component, IPoolItem
         Args = args;
         var d = GameGenerics.GameConfig.AnimationDuration.Normal;
         Transform.Position = args.Target;
+        var plain = DamagePopUpTexts.PlainText(args.DamagePopUpType, args.Value);
         var text = DamageText;
-        text.Text = DamagePopUpTexts.Text(args.DamagePopUpType, args.Value);
+        text.Text = DamagePopUpTexts.Coloured(args.DamagePopUpType, plain);
         text.KillTweens();
         text.Alpha = 1f;
         var shadow = ShadowText;
-        shadow.Text = DamagePopUpTexts.PlainText(args.DamagePopUpType, args.Value);
+        shadow.Text = plain;
         shadow.KillTweens();
         shadow.Alpha = ShadowAlpha;
         var graph = Graph.Transform;

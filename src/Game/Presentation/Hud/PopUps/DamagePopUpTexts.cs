@@ -27,13 +27,19 @@ public static class DamagePopUpTexts
     /// The rich text of a pop-up. Amounts go through the game's short number form (1.5K), so a large or
     /// fractional hit never prints as a raw float.
     /// </summary>
-    public static string Text(DamagePopUpType type, float value) => type switch
+    public static string Text(DamagePopUpType type, float value) => Coloured(type, PlainText(type, value));
+
+    /// <summary>
+    /// The <paramref name="plain"/> words in the colour of their kind; kinds without a colour give the
+    /// same string back, so a plain hit builds its words once for the text and its shadow.
+    /// </summary>
+    public static string Coloured(DamagePopUpType type, string plain) => type switch
     {
-        DamagePopUpType.CRITIC => "<color=red>" + PlainText(type, value) + "</color>",
-        DamagePopUpType.POISON => "<color=purple>" + PlainText(type, value) + "</color>",
-        DamagePopUpType.HEAL => "<color=green>" + PlainText(type, value) + "</color>",
-        DamagePopUpType.RAGE => "<color=yellow>" + PlainText(type, value) + "</color>",
-        _ => PlainText(type, value),
+        DamagePopUpType.CRITIC => "<color=red>" + plain + "</color>",
+        DamagePopUpType.POISON => "<color=purple>" + plain + "</color>",
+        DamagePopUpType.HEAL => "<color=green>" + plain + "</color>",
+        DamagePopUpType.RAGE => "<color=yellow>" + plain + "</color>",
+        _ => plain,
     };
 
     /// <summary>The words of a pop-up without its colour, for the shadow drawn under it.</summary>

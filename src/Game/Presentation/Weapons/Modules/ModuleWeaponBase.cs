@@ -14,6 +14,7 @@ public abstract class ModuleWeaponBase
 {
     private readonly Action<Empty> _onComplete;
     private PlaybackHold _hold;
+    private WeaponAndEffectSignals? _signals;
 
     protected ModuleWeaponBase(WeaponModule module)
     {
@@ -85,10 +86,14 @@ public abstract class ModuleWeaponBase
         hold.Release();
     }
 
+    // Only the latest showing is heard: a visual still out from an earlier one (the story moved on
+    // without it) would otherwise land its hit as this trigger's and let this trigger's hold go.
     private WeaponAndEffectSignals NewSignals()
     {
+        _signals?.OnCompleteSignal.UnregisterListener(_onComplete);
         var signals = new WeaponAndEffectSignals();
         signals.OnCompleteSignal.RegisterListener(_onComplete, 0);
+        _signals = signals;
         return signals;
     }
 

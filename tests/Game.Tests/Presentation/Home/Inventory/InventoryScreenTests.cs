@@ -170,4 +170,19 @@ public class InventoryScreenTests
         game.Run(1f);
         return text;
     }
+
+    [Fact]
+    public void A_saved_slot_naming_an_item_not_owned_shows_its_empty_socket_without_an_error()
+    {
+        var prefs = Owning(2);
+        prefs.SetString(Dayfarer.Game.Core.Configuration.Data.GameDataStructs.INVENTORY_EQUIPPED_DATA_KEY, """{"WEAPON":999}""");
+        using var game = new HomeGame(prefs);
+        OpenInventory(game);
+
+        var weapon = game.Screen.InventoryPage!.Slots[InventoryItemTypeEnum.WEAPON];
+        Assert.Equal(InventoryItemHolder.NoItem, weapon.ItemId);
+        Assert.False(weapon.ItemHolder!.ActiveSelf);
+        Assert.Contains(game.Screen.InventoryPage.Grid.Cells, c => c.ItemId == Equipped);
+        Assert.Empty(game.Log.Errors);
+    }
 }
