@@ -2,6 +2,7 @@ using Dayfarer.Engine.Automation;
 using Dayfarer.Engine.Hosting;
 using Dayfarer.Engine.Input;
 using Dayfarer.Engine.Objects;
+using Dayfarer.Game.Battle.Config;
 using Dayfarer.Game.Core.LogicalScenes;
 using Dayfarer.Game.Presentation.Home.Exchange;
 using Dayfarer.Game.Presentation.Home.Inventory;
@@ -11,7 +12,9 @@ using Dayfarer.Game.Presentation.Home.Navigation;
 using Dayfarer.Game.Presentation.Home.SideGig;
 using Dayfarer.Game.Presentation.Home.Stats;
 using Dayfarer.Game.Presentation.Home.ChapterRewards;
+using Dayfarer.Game.Presentation.Hud;
 using Dayfarer.Game.Presentation.Journey.Dialogs;
+using Dayfarer.Game.Presentation.Journey.SkillIcons;
 using Dayfarer.Game.Systems.Lab;
 using Dayfarer.Game.Tests.Support;
 
@@ -109,9 +112,36 @@ public class SceneReachTests
             () => (GameSceneManager.Singleton?.CurrentScene ?? SceneTypeEnum.BLANK).ToString());
         host.Boot();
 
-        Assert.True(host.RunUntil(() => runner.Finished || runner.Failure is not null, 300f), $"the tour stopped at line {runner.Done + 1}");
+        Assert.True(host.RunUntil(() => runner.Finished, 300f), $"the tour stopped at line {runner.Done + 1}");
         Assert.Null(runner.Failure);
         Assert.Equal(SceneTypeEnum.HOME, GameSceneManager.Singleton!.CurrentScene);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void In_a_run_the_speed_button_takes_a_press_during_a_battle_and_the_skill_bar_opens_the_skill_book()
+    {
+        // The tour's road up to the first skill picked, the speed pressed once the first battle is under way.
+        var road = new List<string>();
+        foreach (var line in File.ReadLines(Path.Combine(RepositoryRoot(), "tools", "tour", "tour.txt")))
+        {
+            if (line.StartsWith("shot ", StringComparison.Ordinal)) continue;
+            road.Add(line);
+            if (line == "tap BattleButton" && !road.Contains("tap SpeedButton")) road.AddRange(["wait 1", "tap SpeedButton"]);
+            if (line == "tap SkillCard0") break;
+        }
+        road.AddRange(["wait 2", "tap SkillBar", "wait 1"]);
+        var (lines, error) = ScriptParser.Parse(string.Join("\n", road));
+        Assert.Null(error);
+        var (host, log) = GameHosts.Create();
+        using var _h = host;
+        var runner = ScriptRunner.Install(host.Context, lines!, () => (GameSceneManager.Singleton?.CurrentScene ?? SceneTypeEnum.BLANK).ToString());
+        host.Boot();
+
+        Assert.True(host.RunUntil(() => runner.Finished, 300f), $"the run stopped at line {runner.Done + 1}");
+        Assert.Null(runner.Failure);
+        Assert.Equal(BattleSpeedEnum.X_2, Find<CanvasBattleHelper>(host.Context).SavedScale);
+        Assert.True(Find<CanvasSkillBookHelper>(host.Context).GroupState);
         Assert.Empty(log.Errors);
     }
 
