@@ -38,7 +38,7 @@ internal static class GameLauncher
         ILogSink console = new ConsoleLogSink(LogLevel.Warning, stderr);
         if (line.ContactSheet is { } sheet) return RunContactSheet(sheet, stdout, console);
         IReadOnlyList<ScriptLine>? script = null;
-        if (line.Script is { } scriptFile && ReadScript(scriptFile, console, out script) is { } scriptProblem) return scriptProblem;
+        if (line.Script is { } scriptFile && ReadScript(scriptFile, line.Headless, console, out script) is { } scriptProblem) return scriptProblem;
         if (line.ResolveDataDir() is not { } dataDir)
         {
             console.Error("No user data folder is known on this system; give one with --data-dir.");
@@ -79,7 +79,7 @@ internal static class GameLauncher
     /// <summary>How a run ended: what the start-up error said when start-up stopped, why a script failed.</summary>
     private readonly record struct Outcome(string? StartupStopped, string? ScriptFailure);
 
-    private static int? ReadScript(string file, ILogSink console, out IReadOnlyList<ScriptLine>? script)
+    private static int? ReadScript(string file, bool headless, ILogSink console, out IReadOnlyList<ScriptLine>? script)
     {
         script = null;
         string text;
@@ -96,6 +96,12 @@ internal static class GameLauncher
         if (lines is null)
         {
             console.Error($"The script '{file}' has a bad {error}");
+            return BadInput;
+        }
+        // Found before the run, not when the run reaches the line.
+        if (headless && lines.FirstOrDefault(l => l.Command == ScriptCommand.Shot) is { } shot)
+        {
+            console.Error($"The script '{file}' has a bad {shot}: screenshots need the window; run it without --headless.");
             return BadInput;
         }
         script = lines;
@@ -142,7 +148,7 @@ internal static class GameLauncher
         var state = new Dictionary<string, object>(DayfarerGame.DescribeState(context));
         if (measured)
         {
-            // A played game reports how its frames went, for the performance figures of long runs.
+            // A played game reports how its frames went, for the performance figures of long runs, and how many error lines it logged.
             var timings = context.Service<UpdateTimings>();
             state["worstUpdateMs"] = Math.Round(timings.WorstMs, 3);
             state["meanUpdateMs"] = Math.Round(timings.Frames == 0 ? 0 : timings.TotalMs / timings.Frames, 4);
@@ -150,6 +156,7 @@ internal static class GameLauncher
             state["updatesOver16ms"] = timings.OverFrame;
             using var process = System.Diagnostics.Process.GetCurrentProcess();
             state["peakMemoryMiB"] = Math.Round(process.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+            state["errors"] = counts.Errors;
         }
         if (bot is null) return state;
         var tally = bot.Tally;
@@ -157,7 +164,6 @@ internal static class GameLauncher
         state["wins"] = tally.Wins;
         state["losses"] = tally.Losses;
         state["longestDay"] = tally.LongestDay;
-        state["errors"] = counts.Errors;
         state["stalls"] = tally.Stalls;
         return state;
     }

@@ -13,7 +13,7 @@ public sealed class ScriptFlagTests : IDisposable
     [Theory]
     [InlineData("until scene HOME 20\ntap ADVENTURE\nexpect scene HOME\n", 0, "")]
     [InlineData("until scene HOME 20\nexpect scene GAME\n", 1, "[ERROR] Dayfarer stopped: Script line 2 (expect scene GAME): the scene is HOME.")]
-    [InlineData("until scene HOME 20\nshot home.png\n", 1, "[ERROR] Dayfarer stopped: Script line 2 (shot home.png): screenshots need the window (not --headless).")]
+    [InlineData("until scene HOME 20\nshot home.png\n", 2, "[ERROR] The script 'SCRIPT' has a bad line 2 (shot home.png): screenshots need the window; run it without --headless.")]
     [InlineData("until scene HOME 20\nfly away\n", 2, "[ERROR] The script 'SCRIPT' has a bad line 2 (fly away): unknown command 'fly'.")]
     [InlineData("wait 100\n", 1, "[ERROR] Dayfarer stopped: the run ended before the script did (at line 1 of 1).")]
     public void A_script_plays_its_lines_and_a_failed_line_fails_the_run(string script, int code, string stderr)
@@ -24,7 +24,10 @@ public sealed class ScriptFlagTests : IDisposable
 
         Assert.Equal(code, exit);
         Assert.StartsWith(stderr.Replace("SCRIPT", file, StringComparison.Ordinal), errors.Trim(), StringComparison.Ordinal);
-        if (code != 2) Assert.Equal("HOME", (string?)JObject.Parse(output.Trim())["scene"]);
+        if (code == 2) return;
+        // A failed line is the run's closing message, not an error line of the game's own.
+        var state = JObject.Parse(output.Trim());
+        Assert.Equal(("HOME", 0), ((string?)state["scene"], (int)state["errors"]!));
     }
 
     [Fact]

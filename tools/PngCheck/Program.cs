@@ -22,6 +22,7 @@ try
 }
 catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException or ArgumentException)
 {
-    Console.Error.WriteLine($"png: {e.Message}");
+    // The decoder gives a blank reason for a cut-off file.
+    Console.Error.WriteLine($"png: {(string.IsNullOrWhiteSpace(e.Message) ? "the image data does not decode" : e.Message)}");
     return 2;
 }

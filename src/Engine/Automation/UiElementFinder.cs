@@ -33,7 +33,7 @@ public static class UiElementFinder
             var centre = RectTransformUtility.GetScreenRect(rect).Center;
             var reachable = Reaches(context, centre, go);
             if (reachableOnly && !reachable) continue;
-            found.Add(new PressableElement(go, rect, centre, reachable, Label(go)));
+            found.Add(new PressableElement(go, centre, reachable, Label(go)));
         }
         return found;
     }
@@ -84,7 +84,7 @@ public static class UiElementFinder
 }
 
 /// <summary>One element a player could press, and where.</summary>
-public sealed record PressableElement(GameObject GameObject, RectTransform Rect, Vector2 Centre, bool Reachable, string Label)
+public sealed record PressableElement(GameObject GameObject, Vector2 Centre, bool Reachable, string Label)
 {
     public string Name => GameObject.Name;
 

@@ -13,8 +13,6 @@ public sealed class ScreenshotRequests
     /// <summary>Set by a host that draws frames and saves them.</summary>
     public bool CanSave { get; set; }
 
-    public bool HasPending => _pending.Count > 0;
-
     public void Request(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);

@@ -107,11 +107,7 @@ public sealed class AutoplayBot : IFrameSystem
     private static bool HasEnergyForARun() =>
         BackpackManager.Singleton is not { } store || store.HasEnoughItem(BackpackItemIdEnum.ENERGY, GameGenerics.GameConfig.PlayEnergyCost);
 
-    private void Press(PressableElement element)
-    {
-        _context.Service<PointerInput>().Tap(element.Centre);
-        _tally.Presses++;
-    }
+    private void Press(PressableElement element) => _context.Service<PointerInput>().Tap(element.Centre);
 
     /// <summary>Nothing moved for too long: say where, and try anything a player could press to get going again.</summary>
     private void Stall()

@@ -8,7 +8,6 @@ public sealed class AutoplayTally
     public int Losses { get; internal set; }
     public int LongestDay { get; internal set; }
     public int Stalls { get; internal set; }
-    public int Presses { get; internal set; }
 
     /// <summary>Why the bot stopped playing (out of energy), or null while it plays on.</summary>
     public string? Ended { get; internal set; }

@@ -18,7 +18,6 @@ public sealed class WoofheusEvent : DefaultEventBase
     public const string RefuseText = "Leave";
 
     private Tween? _requestTween;
-    private bool _isCancel;
     private bool _buttonsOpen;
     private bool _accepted;
 
@@ -29,7 +28,6 @@ public sealed class WoofheusEvent : DefaultEventBase
         base.Initialize();
         _buttonsOpen = false;
         _accepted = false;
-        _isCancel = false;
         PlayAnimation(EventAnimationEnum.IDLE, true);
     }
 
@@ -69,10 +67,8 @@ public sealed class WoofheusEvent : DefaultEventBase
         }
     }
 
-    protected override void Result()
-    {
-        PushText(_isCancel ? EventInfoTypeEnum.LEAVE : EventInfoTypeEnum.ENTER);
-    }
+    /// <summary>Only a refusal ends the visit with a text; an accepted dog's answer is the skill learned.</summary>
+    protected override void Result() => PushText(EventInfoTypeEnum.LEAVE);
 
     protected override void OnAnimationComplete(EventAnimationEnum state)
     {
@@ -90,7 +86,6 @@ public sealed class WoofheusEvent : DefaultEventBase
     private void CancelButtonClickCallback()
     {
         if (!TryAnswer()) return;
-        _isCancel = true;
         StopRequest();
         PlayAnimation(EventAnimationEnum.IDLE, true);
         Confirmed();

@@ -45,7 +45,7 @@ public static class AdventureBarLayout
         foreach (var x in new[] { -150f, 150f })
         {
             var skull = RectTransform.Create("Skull", badge).Place(UiKit.Centre, new Vector2(x, 0), new Vector2(44, 44));
-            skull.Add<IconImage>().IconId = "step_battle_boss";
+            skull.Add<ArtIcon>().IconId = "step_battle_boss";
         }
 
         var strip = UiKit.FromTop(card, "Strip", 0, 58, Width - 32, 100);
@@ -92,7 +92,7 @@ public static class AdventureBarLayout
     {
         var rect = RectTransform.Create("AdventureIcon", parent, context).Place(UiKit.Centre, Vector2.Zero, new Vector2(IconSize, IconSize));
         var group = rect.Add<CanvasGroup>();
-        var image = RectTransform.Create("Image", rect).Stretch().Add<IconImage>();
+        var image = RectTransform.Create("Image", rect).Stretch().Add<ArtIcon>();
         var icon = rect.Add<AdventureIconHelper>();
         icon.Graph = group;
         icon.IconImage = image;

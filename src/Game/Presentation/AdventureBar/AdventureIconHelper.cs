@@ -21,7 +21,7 @@ public sealed class AdventureIconHelper : Component, IPoolItem
 
     public CanvasGroup? Graph { get; set; }
 
-    public IconImage? IconImage { get; set; }
+    public ArtIcon? IconImage { get; set; }
 
     /// <summary>The slot the icon stands in (or is on its way to).</summary>
     public int Index => _mIndex;

@@ -30,5 +30,5 @@ public static class AdventureIcons
         };
     }
 
-    private static string Pick(string? configured, string fallback) => IconImage.Exists(configured) ? configured! : fallback;
+    private static string Pick(string? configured, string fallback) => ArtIcon.Exists(configured) ? configured! : fallback;
 }

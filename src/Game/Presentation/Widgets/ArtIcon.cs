@@ -2,7 +2,6 @@ using System.Collections.Frozen;
 using System.Numerics;
 using Dayfarer.Engine.Rendering;
 using Dayfarer.Engine.Skeletal;
-using Dayfarer.Engine.Skeletal.Data;
 using Dayfarer.Engine.Skeletal.Preview;
 using Dayfarer.Engine.UI;
 using Dayfarer.Engine.UI.Drawing;
@@ -12,15 +11,16 @@ namespace Dayfarer.Game.Presentation.Widgets;
 
 /// <summary>
 /// One of the drawn icons (currencies, stats, journey steps, speeds...) fitted into its rectangle,
-/// tinted by its colour. An unknown id draws nothing, so a screen with a missing icon still works.
+/// tinted by its colour. The icons are posed once and shared, since nothing animates them. An unknown
+/// id draws nothing, so a screen with a missing icon still works.
 /// </summary>
 public sealed class ArtIcon : Graphic
 {
     /// <summary>Every icon is drawn inside a box of this many units around its origin.</summary>
     public const float IconBox = 100f;
 
-    private static readonly Lazy<FrozenDictionary<string, SkeletonData>> Icons =
-        new(() => IconArt.All().ToFrozenDictionary(i => i.Id, i => i.Data, StringComparer.Ordinal));
+    private static readonly Lazy<FrozenDictionary<string, Skeleton>> Poses =
+        new(() => IconArt.All().ToFrozenDictionary(i => i.Id, i => SkeletonSnapshot.Pose(i.Data, null, 0f), StringComparer.Ordinal));
 
     private readonly SkeletonDrawer _drawer = new();
     private Skeleton? _pose;
@@ -33,14 +33,13 @@ public sealed class ArtIcon : Graphic
         get => _iconId;
         set
         {
-            if (_iconId == value) return;
             _iconId = value;
-            _pose = value is not null && Icons.Value.TryGetValue(value, out var data) ? SkeletonSnapshot.Pose(data, null, 0) : null;
+            _pose = value is not null && Poses.Value.TryGetValue(value, out var pose) ? pose : null;
         }
     }
 
     /// <summary>Whether <paramref name="iconId"/> names a drawn icon.</summary>
-    public static bool Exists(string iconId) => Icons.Value.ContainsKey(iconId);
+    public static bool Exists(string? iconId) => iconId is not null && Poses.Value.ContainsKey(iconId);
 
     public override void Paint(IDrawSurface surface, in GraphicFrame frame)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dayfarer.Engine.Objects;
 using Dayfarer.Engine.UI;
 using Dayfarer.Game.Battle.Flow;
+using Dayfarer.Game.Core.Configuration.Registry;
 using Dayfarer.Game.Core.Play;
 using Dayfarer.Game.Core.Pools;
 using Dayfarer.Game.Scenes;
@@ -52,8 +53,15 @@ public sealed class RewardHolderHelper : Component, IPoolItem
         var (face, deep) = CurrencyColours.Of(data.BackpackItemId);
         if (IconImage is not null) IconImage.Color = face;
         if (FrameImage is not null) FrameImage.Color = deep;
-        if (NameText is not null) NameText.Text = data.BackpackItemId.ToString();
+        if (NameText is not null) NameText.Text = DisplayName(data.BackpackItemId);
         if (ValueText is not null) ValueText.Text = "x" + BattleGenerics.FormatNumber(data.Value);
+    }
+
+    /// <summary>The currency's name as the library gives it ("Max Energy"); the id only where the library has none.</summary>
+    private static string DisplayName(BackpackItemIdEnum item)
+    {
+        var library = GameGenerics.BackpackItemLibrary;
+        return library.Has(item) ? library.GetBackpackItem(item).DisplayName ?? item.ToString() : item.ToString();
     }
 
     /// <summary>Puts the row at <paramref name="index"/> of its list, with the background of its parity.</summary>

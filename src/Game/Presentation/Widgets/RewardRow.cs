@@ -28,11 +28,7 @@ public static class RewardRow
         var background = UiKit.Fill(row, ScreenPalette.NightHigh, Height / 2);
         background.RaycastTarget = false;
         var mark = RectTransform.Create("Mark", row).Place(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(72, 72), new Vector2(0f, 0.5f));
-        var frame = UiKit.Circle(mark, ScreenPalette.Muted);
-        frame.RaycastTarget = false;
-        var faceRect = RectTransform.Create("Face", mark).Place(UiKit.Centre, Vector2.Zero, new Vector2(52, 52));
-        var icon = UiKit.Circle(faceRect, ScreenPalette.Text);
-        icon.RaycastTarget = false;
+        var (frame, icon) = CurrencyMark.Build(mark, ScreenPalette.Text, ScreenPalette.Muted);
         var name = RectTransform.Create("Name", row).Stretch(112, 0, 200, 0);
         var nameText = UiKit.Label(name, "", UiKit.Body, ScreenPalette.Text, TextAnchor.MiddleLeft);
         var value = RectTransform.Create("Amount", row).Stretch(0, 0, 32, 0);

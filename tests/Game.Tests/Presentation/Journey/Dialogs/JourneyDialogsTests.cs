@@ -48,7 +48,7 @@ public class JourneyDialogsTests
         Assert.False(game.Screen.Victory!.IsShown);
         Assert.False(game.Screen.Exit.IsShown);
         Assert.Equal(["Chapter 1", "7 DAYS", "LONGEST JOURNEY: 7 DAYS"], [defeat.ChapterTitleText!.Text, defeat.SurvivedDayCountText!.Text, defeat.LongestSurvivedDayCountText!.Text]);
-        Assert.Equal(["COIN x5", "COIN x5"], defeat.Holders.Select(h => h.NameText!.Text + " " + h.ValueText!.Text));
+        Assert.Equal(["Coin x5", "Coin x5"], defeat.Holders.Select(h => h.NameText!.Text + " " + h.ValueText!.Text));
         // Exit leaves the game paused until HOME.
         Assert.True(GameManager.Singleton!.IsPaused);
         Assert.Contains("ResultContinueButton", game.Pressable());

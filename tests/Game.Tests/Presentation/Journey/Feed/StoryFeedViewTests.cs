@@ -66,6 +66,8 @@ public class StoryFeedViewTests
         Assert.Equal([(texts.GetXpInfo(10), StoryLooks.XpChipId), (texts.GetCoinInfo(5), StoryLooks.CoinChipId)],
             reward.Currencies.Select(c => (c.InfoText!.Text, c.CurrencyArgs!.PoolId)));
         Assert.True(reward.Accent!.GameObject.ActiveSelf);
+        Assert.True(reward.Card!.Enabled);
+        Assert.False(plain.Card!.Enabled);
     }
 
     [Fact]
