@@ -44,11 +44,10 @@ internal sealed class FontCache : IDisposable
     /// <summary>The smallest ladder size that is at least <paramref name="pixelSize"/>.</summary>
     internal static int LadderSize(float pixelSize)
     {
-        foreach (var size in Ladder)
-        {
-            if (size >= pixelSize) return size;
-        }
-        return MaxPixelSize;
+        // Every text drawn or measured asks this: a binary search, not a walk up the ladder.
+        var wanted = (int)MathF.Ceiling(Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize));
+        var index = Array.BinarySearch(Ladder, wanted);
+        return Ladder[index >= 0 ? index : ~index];
     }
 
     /// <summary>Pixel sizes rasterised so far.</summary>
